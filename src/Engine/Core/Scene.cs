@@ -1,0 +1,317 @@
+using FruitCo.Engine.Audio;
+using FruitCo.Engine.Diagnostics;
+using FruitCo.Engine.Physics;
+using FruitCo.Engine.Routines;
+using FruitCo.Engine.Storage;
+using FruitCo.Engine.Timing;
+using FruitCo.Engine.Tweens;
+using FruitCo.Engine.UI;
+
+namespace FruitCo.Engine.Core;
+
+/// <summary>
+/// The scene: its objects, its components and the services they share (time, routines, tweens,
+/// input, physics, audio, templates, settings, random numbers, the log). <see cref="Step"/> runs one
+/// frame; the order of work in a frame is written down there and nowhere else.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> _roots = new();
+    private readonly List<Component> _components = new();
+    private readonly List<Component> _toStart = new();
+    private readonly List<Component> _startNow = new();
+    private bool _needsCompaction;
+    private int _nextOrder;
+
+    /// <summary>Creates an empty scene.</summary>
+    /// <param name="dataDirectory">Where settings and saves are kept; created if missing. Null keeps settings in memory only.</param>
+    /// <param name="random">The random source; a default-seeded one when null.</param>
+    /// <param name="audio">Where sounds go; a recorder when null (headless).</param>
+    public Scene(string? dataDirectory = null, IRandom? random = null, IAudioOutput? audio = null)
+    {
+        DataDirectory = dataDirectory;
+        Random = random ?? new SeededRandom();
+        Audio = audio ?? new AudioRecorder();
+        Routines = new RoutineRunner(this);
+        Tweens = new TweenManager(this);
+        Events = new EventSystem(this);
+        Physics = new Physics2D(this);
+        Templates = new TemplateLibrary(this);
+        Settings = new SettingsStore(dataDirectory == null ? null : Path.Combine(dataDirectory, SettingsStore.FileName), Log);
+        App = new ApplicationState();
+    }
+
+    /// <summary>The persistent data directory, or null when nothing is written to disk.</summary>
+    public string? DataDirectory { get; }
+
+    /// <summary>Scaled and real time of the current frame, and the target frame rate.</summary>
+    public FrameTime Time { get; } = new();
+
+    /// <summary>The log hook: exceptions caught from callbacks go here.</summary>
+    public Log Log { get; } = new();
+
+    /// <summary>The scene's random source.</summary>
+    public IRandom Random { get; set; }
+
+    /// <summary>Where audio sources send what they play.</summary>
+    public IAudioOutput Audio { get; set; }
+
+    /// <summary>The timed routines of all components.</summary>
+    public RoutineRunner Routines { get; }
+
+    /// <summary>The running tweens and sequences.</summary>
+    public TweenManager Tweens { get; }
+
+    /// <summary>Pointer input and the selected UI element.</summary>
+    public EventSystem Events { get; }
+
+    /// <summary>2D trigger colliders.</summary>
+    public Physics2D Physics { get; }
+
+    /// <summary>Object templates instantiated by name.</summary>
+    public TemplateLibrary Templates { get; }
+
+    /// <summary>The settings store (integer keys).</summary>
+    public SettingsStore Settings { get; }
+
+    /// <summary>Application-level state: screen sleep, quit requests, pause.</summary>
+    public ApplicationState App { get; }
+
+    /// <summary>The root objects, in drawing order.</summary>
+    public IReadOnlyList<SceneObject> Roots => _roots;
+
+    /// <summary>Creates an active object under <paramref name="parent"/> (or at the root).</summary>
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        var obj = new SceneObject(this, name);
+        _roots.Add(obj);
+        if (parent != null) obj.SetParent(parent);
+        return obj;
+    }
+
+    /// <summary>The first active object with the given tag, or null.</summary>
+    public SceneObject? FindWithTag(string tag)
+    {
+        foreach (var root in _roots)
+        {
+            var found = FindWithTagIn(root, tag);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    private static SceneObject? FindWithTagIn(SceneObject obj, string tag)
+    {
+        if (!obj.ActiveSelf) return null;
+        if (obj.Tag == tag) return obj;
+        foreach (var child in obj.Children)
+        {
+            var found = FindWithTagIn(child, tag);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Runs one frame of <paramref name="realDelta"/> seconds. The order of work:
+    /// 1. time advances; 2. pointer input is delivered and the selected element updated;
+    /// 3. components that have not started yet start; 4. components update;
+    /// 5. timed routines resume; 6. tweens advance; 7. trigger colliders report new contacts;
+    /// 8. destroyed objects leave the lists.
+    /// </summary>
+    public void Step(double realDelta)
+    {
+        Time.BeginFrame(realDelta);
+        Events.ProcessFrame();
+        StartPending();
+        UpdateComponents();
+        Routines.Update();
+        Tweens.Update();
+        Physics.Update();
+        if (_needsCompaction) Compact();
+    }
+
+    /// <summary>Tells every active component that the application was paused or resumed.</summary>
+    public void NotifyPause(bool paused)
+    {
+        App.IsPaused = paused;
+        var count = _components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _components[i];
+            if (c.IsEnabledNow) Invoke(c, paused ? Callback.Pause : Callback.Resume);
+        }
+    }
+
+    /// <summary>Tells every active component that the application is quitting.</summary>
+    public void NotifyQuit()
+    {
+        var count = _components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _components[i];
+            if (c.IsEnabledNow) Invoke(c, Callback.Quit);
+        }
+    }
+
+    private void StartPending()
+    {
+        if (_toStart.Count == 0) return;
+        _startNow.AddRange(_toStart);
+        _toStart.Clear();
+        foreach (var c in _startNow)
+        {
+            if (c.Started || c.IsDestroyed) continue;
+            if (!c.IsEnabledNow) { _toStart.Add(c); continue; }
+            c.Started = true;
+            Invoke(c, Callback.Start);
+        }
+        _startNow.Clear();
+    }
+
+    private void UpdateComponents()
+    {
+        var count = _components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _components[i];
+            if (c.IsEnabledNow && c.Started) Invoke(c, Callback.Update);
+        }
+    }
+
+    private void Compact()
+    {
+        _components.RemoveAll(static c => c.IsDestroyed);
+        _needsCompaction = false;
+    }
+
+    internal void Register(Component component)
+    {
+        component.Order = _nextOrder++;
+        _components.Add(component);
+    }
+
+    internal void AddRoot(SceneObject obj) => _roots.Add(obj);
+
+    internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
+
+    internal void MoveRootToEnd(SceneObject obj)
+    {
+        if (_roots.Remove(obj)) _roots.Add(obj);
+    }
+
+    /// <summary>Wakes a component whose object is active, and enables it if its flag is set.</summary>
+    internal void Activate(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            Invoke(c, Callback.Awake);
+            if (c.IsDestroyed || !c.Owner.ActiveInHierarchy) return;
+        }
+        if (c.Enabled && !c.IsEnabledNow)
+        {
+            c.IsEnabledNow = true;
+            if (!c.Started) _toStart.Add(c);
+            Invoke(c, Callback.Enable);
+        }
+    }
+
+    internal void Deactivate(Component c)
+    {
+        if (!c.IsEnabledNow) return;
+        c.IsEnabledNow = false;
+        Routines.StopAll(c);
+        Invoke(c, Callback.Disable);
+    }
+
+    internal void RefreshEnabled(Component c)
+    {
+        if (c.Enabled) Activate(c);
+        else Deactivate(c);
+    }
+
+    internal void PropagateActive(SceneObject obj, bool active)
+    {
+        // Children whose own flag is off stay inactive either way.
+        if (!obj.ActiveSelf) return;
+        var comps = obj.ComponentList;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (active) Activate(comps[i]);
+            else Deactivate(comps[i]);
+            if (obj.IsDestroyed) return;
+            if (active != obj.ActiveInHierarchy) return; // a callback changed the hierarchy again
+        }
+        var children = obj.ChildList;
+        for (var i = 0; i < children.Count; i++) PropagateActive(children[i], active);
+    }
+
+    internal void Destroy(SceneObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        if (obj.ActiveInHierarchy) PropagateActive(obj, false);
+        DestroySubtree(obj);
+        obj.DetachFromParent();
+    }
+
+    private void DestroySubtree(SceneObject obj)
+    {
+        obj.MarkDestroyed();
+        for (var i = obj.ChildList.Count - 1; i >= 0; i--) DestroySubtree(obj.ChildList[i]);
+        foreach (var c in obj.ComponentList) FinishComponent(c);
+        Tweens.KillTargeting(obj);
+    }
+
+    internal void DestroyComponent(Component c)
+    {
+        if (c.IsDestroyed) return;
+        Deactivate(c);
+        FinishComponent(c);
+        c.OwnerOrNull?.ComponentList.Remove(c);
+    }
+
+    private void FinishComponent(Component c)
+    {
+        if (c.IsDestroyed) return;
+        c.IsEnabledNow = false;
+        Routines.StopAll(c);
+        c.IsDestroyed = true;
+        _needsCompaction = true;
+        if (c.Awoken) Invoke(c, Callback.Destroy);
+    }
+
+    private enum Callback { Awake, Enable, Disable, Start, Update, Destroy, Pause, Resume, Quit }
+
+    private void Invoke(Component c, Callback which)
+    {
+        try
+        {
+            switch (which)
+            {
+                case Callback.Awake: c.Awake(); break;
+                case Callback.Enable: c.OnEnable(); break;
+                case Callback.Disable: c.OnDisable(); break;
+                case Callback.Start: c.Start(); break;
+                case Callback.Update: c.Update(); break;
+                case Callback.Destroy: c.OnDestroy(); break;
+                case Callback.Pause: c.OnApplicationPause(true); break;
+                case Callback.Resume: c.OnApplicationPause(false); break;
+                case Callback.Quit: c.OnApplicationQuit(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+    }
+
+    /// <summary>Runs <paramref name="action"/> and sends any exception to the log (for callbacks of tweens, buttons and routines).</summary>
+    public void Guard(Action action)
+    {
+        try { action(); }
+        catch (Exception e) { Log.Exception(e); }
+    }
+}
