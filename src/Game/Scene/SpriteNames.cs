@@ -1,0 +1,53 @@
+namespace FruitCo.Game.Scene;
+
+/// <summary>
+/// The names of the game's pictures. The scene refers to pictures only by these names; the desktop
+/// draws each name as vector art into a texture. Add a name here before using it in the scene, and
+/// give it a drawing in the desktop's art book.
+/// </summary>
+public static class SpriteNames
+{
+    /// <summary>Picture of fruit <paramref name="rank"/> (0..13): "fruit0" … "fruit13".</summary>
+    public static string Fruit(int rank) => FruitNames[rank];
+
+    /// <summary>The fourteen fruit picture names, by rank.</summary>
+    public static readonly string[] FruitNames =
+        ["fruit0", "fruit1", "fruit2", "fruit3", "fruit4", "fruit5", "fruit6", "fruit7", "fruit8", "fruit9", "fruit10", "fruit11", "fruit12", "fruit13"];
+
+    /// <summary>Coin icon, inline sprite index 2 of the money texts.</summary>
+    public const string IconMoney = "iconMoney";
+    /// <summary>Tomato icon (the premium currency).</summary>
+    public const string IconTomato = "iconTomato";
+    /// <summary>Golden apple icon.</summary>
+    public const string IconApple = "iconApple";
+    /// <summary>The big round money button.</summary>
+    public const string MoneyButton = "moneyButton";
+    /// <summary>Background of the production floor.</summary>
+    public const string FloorBackground = "floorBackground";
+    /// <summary>The conveyor belt.</summary>
+    public const string Conveyor = "conveyor";
+    /// <summary>A cardboard packing box.</summary>
+    public const string Box = "box";
+    /// <summary>The mascot, Tuvika.</summary>
+    public const string Tuvika = "tuvika";
+    /// <summary>The delivery truck.</summary>
+    public const string Truck = "truck";
+    /// <summary>A tomato on the floor.</summary>
+    public const string Tomato = "tomato";
+    /// <summary>A golden apple on the floor.</summary>
+    public const string GoldenApple = "goldenApple";
+    /// <summary>Rounded panel behind the top bar and windows (nine-slice-like, stretches).</summary>
+    public const string Panel = "panel";
+    /// <summary>Rounded pill behind a counter of the top bar.</summary>
+    public const string Pill = "pill";
+    /// <summary>Empty track of a progress bar.</summary>
+    public const string BarTrack = "barTrack";
+    /// <summary>Filled part of a progress bar.</summary>
+    public const string BarFill = "barFill";
+    /// <summary>A green rounded buy button.</summary>
+    public const string ButtonGreen = "buttonGreen";
+    /// <summary>An orange rounded button (open the shop, close a window).</summary>
+    public const string ButtonOrange = "buttonOrange";
+    /// <summary>A soft round particle.</summary>
+    public const string Spark = "spark";
+}
