@@ -1,0 +1,17 @@
+namespace FruitCo.Game.Scene;
+
+/// <summary>What the host tells the game when it builds the scene.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>The persistent data directory: settings, save file, analytics, captures.</summary>
+    public required string DataDirectory { get; init; }
+
+    /// <summary>True to act as if the network were unreachable (no time server, no ads).</summary>
+    public bool Offline { get; init; }
+
+    /// <summary>The time server as "host" or "host:port".</summary>
+    public string TimeServer { get; init; } = "pool.ntp.org";
+
+    /// <summary>The new-game data file; the one shipped beside the game when null.</summary>
+    public string? NewGameDataPath { get; init; }
+}
