@@ -2,7 +2,7 @@ using FruitCo.Engine.Audio;
 using FruitCo.Engine.Core;
 using FruitCo.Game.State;
 
-namespace FruitCo.Game.Scene;
+namespace FruitCo.Game.Scenes;
 
 /// <summary>Builds the game's scene: every object, reference and value of a new game.</summary>
 public static class GameBootstrap
@@ -11,10 +11,10 @@ public static class GameBootstrap
     /// Builds the scene for <paramref name="options"/>. Throws <see cref="GameDataException"/> when the
     /// new-game data file is missing or malformed.
     /// </summary>
-    public static FruitCo.Engine.Core.Scene CreateScene(LaunchOptions options, IAudioOutput? audio = null, IRandom? random = null)
+    public static Scene CreateScene(LaunchOptions options, IAudioOutput? audio = null, IRandom? random = null)
     {
         ArgumentNullException.ThrowIfNull(options);
-        var scene = new FruitCo.Engine.Core.Scene(options.DataDirectory, random, audio);
+        var scene = new Scene(options.DataDirectory, random, audio);
         scene.App.InternetReachable = !options.Offline;
         var root = scene.CreateObject("GameManager");
         root.AddComponent<GameManager>();

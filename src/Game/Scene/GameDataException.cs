@@ -1,4 +1,4 @@
-namespace FruitCo.Game.Scene;
+namespace FruitCo.Game.Scenes;
 
 /// <summary>The new-game data file is missing or malformed; the message names the file, the field and what is wrong.</summary>
 public sealed class GameDataException : Exception

@@ -1,4 +1,4 @@
-namespace FruitCo.Game.Scene;
+namespace FruitCo.Game.Scenes;
 
 /// <summary>What the host tells the game when it builds the scene.</summary>
 public sealed record LaunchOptions

@@ -1,4 +1,4 @@
-namespace FruitCo.Game.Scene;
+namespace FruitCo.Game.Scenes;
 
 /// <summary>The names of the game's sounds; the desktop synthesises each one.</summary>
 public static class SoundNames

@@ -1,4 +1,4 @@
-namespace FruitCo.Game.Scene;
+namespace FruitCo.Game.Scenes;
 
 /// <summary>
 /// The names of the game's pictures. The scene refers to pictures only by these names; the desktop
