@@ -127,7 +127,7 @@ public sealed class SceneObject
     {
         ArgumentNullException.ThrowIfNull(component);
         ThrowIfDestroyed();
-        if (component.Owner != null) throw new InvalidOperationException($"The {component.GetType().Name} already belongs to '{component.Owner.Name}'.");
+        if (component.OwnerOrNull is { } owner) throw new InvalidOperationException($"The {component.GetType().Name} already belongs to '{owner.Name}'.");
         component.Attach(this);
         _components.Add(component);
         Scene.Register(component);
