@@ -235,8 +235,9 @@ public sealed class Scene
 
     internal void PropagateActive(SceneObject obj, bool active)
     {
-        // Children whose own flag is off stay inactive either way.
-        if (!obj.ActiveSelf) return;
+        // Children whose own flag is off stay inactive either way; an object being switched off
+        // has its own flag already cleared and must still pass the change on.
+        if (active && !obj.ActiveSelf) return;
         var comps = obj.ComponentList;
         for (var i = 0; i < comps.Count; i++)
         {
