@@ -1,10 +1,11 @@
 using FruitCo.Engine.Core;
 using FruitCo.Engine.UI;
 using FruitCo.Game.Shops;
+using FruitCo.Game.Tests.State;
 
 namespace FruitCo.Game.Tests.Shop;
 
-[Collection(ShopCollection.Name)]
+[Collection(GameManagerCollection.Name)]
 public sealed class CheckEnoughMoneyTests
 {
     private static readonly Color Affordable = Color.FromBytes(255, 255, 255, 255);

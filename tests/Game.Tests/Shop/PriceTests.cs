@@ -1,8 +1,9 @@
 using FruitCo.Game.State;
+using FruitCo.Game.Tests.State;
 
 namespace FruitCo.Game.Tests.Shop;
 
-[Collection(ShopCollection.Name)]
+[Collection(GameManagerCollection.Name)]
 public sealed class PriceTests
 {
     private static double E(double x) => Math.Pow(Math.E, x);
