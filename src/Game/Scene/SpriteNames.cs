@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace FruitCo.Game.Scenes;
 
 /// <summary>
@@ -50,4 +52,35 @@ public static class SpriteNames
     public const string ButtonOrange = "buttonOrange";
     /// <summary>A soft round particle.</summary>
     public const string Spark = "spark";
+    /// <summary>A green leaf particle.</summary>
+    public const string Leaf = "leaf";
+    /// <summary>A red heart (particles, the away-time heart beat).</summary>
+    public const string Heart = "heart";
+    /// <summary>A five-pointed yellow star particle.</summary>
+    public const string Star = "star";
+    /// <summary>Round plate with a rim behind the current fruit's picture.</summary>
+    public const string FruitBadge = "fruitBadge";
+    /// <summary>A soft dark ellipse that grounds an object on the floor.</summary>
+    public const string Shadow = "shadow";
+
+    /// <summary>Picture of outfit <paramref name="outfit"/> (1..10) over the mascot; outfit 0 is the mascot herself.</summary>
+    public static string Outfit(int outfit) => outfit == 0 ? Tuvika : OutfitNames[outfit];
+
+    /// <summary>The outfit picture names by outfit index; entry 0 is the mascot's own picture.</summary>
+    public static readonly string[] OutfitNames =
+        [Tuvika, "outfit1", "outfit2", "outfit3", "outfit4", "outfit5", "outfit6", "outfit7", "outfit8", "outfit9", "outfit10"];
+
+    private static readonly HashSet<string> Known = CollectNames();
+
+    /// <summary>True when <paramref name="name"/> is one of the names above.</summary>
+    public static bool IsKnown(string name) => Known.Contains(name);
+
+    private static HashSet<string> CollectNames()
+    {
+        var names = new HashSet<string>(FruitNames, StringComparer.Ordinal);
+        names.UnionWith(OutfitNames);
+        foreach (var field in typeof(SpriteNames).GetFields(BindingFlags.Public | BindingFlags.Static))
+            if (field.IsLiteral && field.GetRawConstantValue() is string name) names.Add(name);
+        return names;
+    }
 }
