@@ -62,6 +62,26 @@ public static class SpriteNames
     public const string FruitBadge = "fruitBadge";
     /// <summary>A soft dark ellipse that grounds an object on the floor.</summary>
     public const string Shadow = "shadow";
+    /// <summary>A padlock over a locked shop row.</summary>
+    public const string Lock = "lock";
+    /// <summary>A horseshoe magnet (the tomato magnet of the shop).</summary>
+    public const string Magnet = "magnet";
+    /// <summary>Upgrade icon: a coin stack with an up arrow (more income from every fruit).</summary>
+    public const string UpgradeIncome = "upgradeIncome";
+    /// <summary>Upgrade icon: a lightning bolt (energy for the conveyor).</summary>
+    public const string UpgradeEnergy = "upgradeEnergy";
+    /// <summary>Upgrade icon: a moon with a clock (longer paid away time).</summary>
+    public const string UpgradeAway = "upgradeAway";
+    /// <summary>Upgrade icon: a finger pressing a button (a stronger money button).</summary>
+    public const string UpgradeBoost = "upgradeBoost";
+    /// <summary>Upgrade icon: a flame with a down arrow (the button heats up slower).</summary>
+    public const string UpgradeHeat = "upgradeHeat";
+    /// <summary>Upgrade icon: a snowflake (the button cools faster).</summary>
+    public const string UpgradeCool = "upgradeCool";
+    /// <summary>Upgrade icon: a price tag with a down arrow (prices grow slower).</summary>
+    public const string UpgradePrice = "upgradePrice";
+    /// <summary>Upgrade icon: the root of the world tree (the last upgrade).</summary>
+    public const string UpgradeTree = "upgradeTree";
 
     /// <summary>Picture of outfit <paramref name="outfit"/> (1..10) over the mascot; outfit 0 is the mascot herself.</summary>
     public static string Outfit(int outfit) => outfit == 0 ? Tuvika : OutfitNames[outfit];
