@@ -63,6 +63,9 @@ public abstract class Component
     /// <summary>Called once per frame while enabled and active.</summary>
     protected internal virtual void Update() { }
 
+    /// <summary>Called once per frame after updates, routines, tweens and physics: layouts settle here.</summary>
+    protected internal virtual void LateUpdate() { }
+
     /// <summary>Called when the component or its object is destroyed.</summary>
     protected internal virtual void OnDestroy() { }
 

@@ -118,7 +118,8 @@ public sealed class Scene
     /// 1. time advances; 2. pointer input is delivered and the selected element updated;
     /// 3. components that have not started yet start; 4. components update;
     /// 5. timed routines resume; 6. tweens advance; 7. trigger colliders report new contacts;
-    /// 8. destroyed objects leave the lists.
+    /// 8. components' late update (layouts settle, after everything else has moved);
+    /// 9. destroyed objects leave the lists.
     /// </summary>
     public void Step(double realDelta)
     {
@@ -129,6 +130,7 @@ public sealed class Scene
         Routines.Update();
         Tweens.Update();
         Physics.Update();
+        LateUpdateComponents();
         if (_needsCompaction) Compact();
     }
 
@@ -162,8 +164,8 @@ public sealed class Scene
         _toStart.Clear();
         foreach (var c in _startNow)
         {
-            if (c.Started || c.IsDestroyed) continue;
-            if (!c.IsEnabledNow) { _toStart.Add(c); continue; }
+            // One disabled before its start is queued again by Activate when it is enabled.
+            if (c.Started || c.IsDestroyed || !c.IsEnabledNow) continue;
             c.Started = true;
             Invoke(c, Callback.Start);
         }
@@ -177,6 +179,16 @@ public sealed class Scene
         {
             var c = _components[i];
             if (c.IsEnabledNow && c.Started) Invoke(c, Callback.Update);
+        }
+    }
+
+    private void LateUpdateComponents()
+    {
+        var count = _components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _components[i];
+            if (c.IsEnabledNow && c.Started) Invoke(c, Callback.LateUpdate);
         }
     }
 
@@ -252,8 +264,12 @@ public sealed class Scene
 
     internal void Destroy(SceneObject obj)
     {
-        if (obj.IsDestroyed) return;
-        if (obj.ActiveInHierarchy) PropagateActive(obj, false);
+        if (obj.IsDestroyed || obj.IsBeingDestroyed) return;
+        var wasActive = obj.ActiveInHierarchy;
+        // While its components are disabled the object already reads as inactive, so every
+        // component of the subtree gets OnDisable before OnDestroy, whatever the callbacks do.
+        obj.IsBeingDestroyed = true;
+        if (wasActive) PropagateActive(obj, false);
         DestroySubtree(obj);
         obj.DetachFromParent();
     }
@@ -262,7 +278,8 @@ public sealed class Scene
     {
         obj.MarkDestroyed();
         for (var i = obj.ChildList.Count - 1; i >= 0; i--) DestroySubtree(obj.ChildList[i]);
-        foreach (var c in obj.ComponentList) FinishComponent(c);
+        var comps = obj.ComponentList;
+        for (var i = 0; i < comps.Count; i++) FinishComponent(comps[i]);
         Tweens.KillTargeting(obj);
     }
 
@@ -271,7 +288,9 @@ public sealed class Scene
         if (c.IsDestroyed) return;
         Deactivate(c);
         FinishComponent(c);
-        c.OwnerOrNull?.ComponentList.Remove(c);
+        // While its object is being destroyed the list is being walked; it goes with the object.
+        var owner = c.OwnerOrNull;
+        if (owner is { IsDestroyed: false, IsBeingDestroyed: false }) owner.ComponentList.Remove(c);
     }
 
     private void FinishComponent(Component c)
@@ -284,7 +303,7 @@ public sealed class Scene
         if (c.Awoken) Invoke(c, Callback.Destroy);
     }
 
-    private enum Callback { Awake, Enable, Disable, Start, Update, Destroy, Pause, Resume, Quit }
+    private enum Callback { Awake, Enable, Disable, Start, Update, LateUpdate, Destroy, Pause, Resume, Quit }
 
     private void Invoke(Component c, Callback which)
     {
@@ -297,6 +316,7 @@ public sealed class Scene
                 case Callback.Disable: c.OnDisable(); break;
                 case Callback.Start: c.Start(); break;
                 case Callback.Update: c.Update(); break;
+                case Callback.LateUpdate: c.LateUpdate(); break;
                 case Callback.Destroy: c.OnDestroy(); break;
                 case Callback.Pause: c.OnApplicationPause(true); break;
                 case Callback.Resume: c.OnApplicationPause(false); break;
@@ -312,7 +332,19 @@ public sealed class Scene
     /// <summary>Runs <paramref name="action"/> and sends any exception to the log (for callbacks of tweens, buttons and routines).</summary>
     public void Guard(Action action)
     {
+        ArgumentNullException.ThrowIfNull(action);
         try { action(); }
+        catch (Exception e) { Log.Exception(e); }
+    }
+
+    /// <summary>
+    /// Runs <paramref name="action"/> on <paramref name="state"/> and sends any exception to the log.
+    /// With a static lambda this allocates nothing, so per-frame callers (input, physics) use it.
+    /// </summary>
+    public void Guard<TState>(TState state, Action<TState> action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        try { action(state); }
         catch (Exception e) { Log.Exception(e); }
     }
 }

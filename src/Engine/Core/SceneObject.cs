@@ -59,7 +59,7 @@ public sealed class SceneObject
         get
         {
             for (var o = this; o != null; o = o.Parent)
-                if (!o._activeSelf || o.IsDestroyed) return false;
+                if (!o._activeSelf || o.IsDestroyed || o.IsBeingDestroyed) return false;
             return true;
         }
     }
@@ -191,6 +191,9 @@ public sealed class SceneObject
     public void Destroy() => Scene.Destroy(this);
 
     internal void MarkDestroyed() => IsDestroyed = true;
+
+    /// <summary>True while the object's components are being disabled on the way to destruction; it reads as inactive.</summary>
+    internal bool IsBeingDestroyed { get; set; }
 
     internal void DetachFromParent()
     {

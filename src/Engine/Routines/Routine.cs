@@ -11,6 +11,8 @@ namespace FruitCo.Engine.Routines;
 /// </summary>
 public sealed class Routine
 {
+    private const double TimeTolerance = 1e-9;
+
     private readonly Stack<IEnumerator> _stack = new(4);
     private double _resumeScaled = double.NegativeInfinity;
     private double _resumeReal = double.NegativeInfinity;
@@ -47,7 +49,9 @@ public sealed class Routine
         if (!firstRun)
         {
             if (scene.Time.FrameCount == _startFrame) return true; // started this frame: resume next frame at the earliest
-            if (scene.Time.Time < _resumeScaled || scene.Time.RealTime < _resumeReal) return true;
+            // Frame times add up with rounding error (twelve frames of 1/60 s sum to just under 0.2 s),
+            // so a wait ends within a hair of its time instead of a whole frame late.
+            if (scene.Time.Time < _resumeScaled - TimeTolerance || scene.Time.RealTime < _resumeReal - TimeTolerance) return true;
             if (_waitFor is { IsRunning: true }) return true;
             if (_until != null)
             {

@@ -60,6 +60,9 @@ public sealed class SettingsStore
         foreach (var ch in key)
             if (ch is '=' or '\n' or '\r')
                 throw new ArgumentException($"Setting key '{key}' may not contain '=' or a line break.", nameof(key));
+        // The file trims lines and skips '#' comments: such a key would be lost on the next start.
+        if (char.IsWhiteSpace(key[0]) || char.IsWhiteSpace(key[^1]) || key[0] == '#')
+            throw new ArgumentException($"Setting key '{key}' may not start or end with a space or start with '#'.", nameof(key));
     }
 
     private void Load(string path)
@@ -84,7 +87,8 @@ public sealed class SettingsStore
         {
             var aside = path + ".bad";
             _log.Warning($"Settings file '{path}' could not be read ({e.Message}); it was kept as '{aside}' and the defaults are used.");
-            try { File.Copy(path, aside, overwrite: true); }
+            // Moved, not copied: the next start then begins clean instead of warning about the same file again.
+            try { File.Move(path, aside, overwrite: true); }
             catch (IOException) { }
             catch (UnauthorizedAccessException) { }
         }
