@@ -25,7 +25,7 @@ public struct DrawItem
     /// <summary>The component to draw (an Image, Label, SpriteRenderer or particle system).</summary>
     public Component Source;
 
-    /// <summary>Local space of the source's object to reference-canvas space.</summary>
+    /// <summary>Local space of the source's object to reference-canvas space (identity for particles simulated in canvas space).</summary>
     public Matrix3x2 World;
 
     /// <summary>Drawing order of the canvas or renderer the item belongs to.</summary>

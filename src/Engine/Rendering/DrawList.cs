@@ -13,7 +13,8 @@ public sealed class DrawList
 {
     private DrawItem[] _items = new DrawItem[256];
     private int _count;
-    private static readonly ItemOrder Order = new();
+    // A comparison delegate made once: sorting through an IComparer would wrap it in a new delegate every call.
+    private static readonly Comparison<DrawItem> Order = CompareItems;
 
     /// <summary>Number of items this frame.</summary>
     public int Count => _count;
@@ -32,7 +33,7 @@ public sealed class DrawList
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
             Walk(roots[i], Matrix3x2.Identity, 0, RectF.Everything, 1f);
-        Array.Sort(_items, 0, _count, Order);
+        _items.AsSpan(0, _count).Sort(Order);
     }
 
     /// <summary>The topmost UI element under <paramref name="point"/> (reference-canvas units) that catches the pointer, or null.</summary>
@@ -41,7 +42,8 @@ public sealed class DrawList
         for (var i = _count - 1; i >= 0; i--)
         {
             ref readonly var item = ref _items[i];
-            if (item.Source is not UIElement { RaycastTarget: true } element) continue;
+            // A handler earlier in the frame may have hidden or destroyed what the list still holds.
+            if (item.Source is not UIElement { RaycastTarget: true, IsActiveAndEnabled: true } element) continue;
             if (!item.Clip.Contains(point)) continue;
             if (!Matrix3x2.Invert(item.World, out var inverse)) continue;
             if (element.ContainsLocal(Vector2.Transform(point, inverse))) return element;
@@ -72,7 +74,7 @@ public sealed class DrawList
                 case Image: Add(DrawKind.Image, c, world, sortingOrder, clip, alpha); break;
                 case Label: Add(DrawKind.Label, c, world, sortingOrder, clip, alpha); break;
                 case SpriteRenderer r: Add(DrawKind.Sprite, c, world, r.SortingOrder, clip, alpha); break;
-                case IParticleDrawable p: Add(DrawKind.Particles, c, world, p.SortingOrder, clip, alpha); break;
+                case IParticleDrawable p: Add(DrawKind.Particles, c, p.InCanvasSpace ? Matrix3x2.Identity : world, p.SortingOrder, clip, alpha); break;
             }
         }
         for (var i = 0; i < comps.Count; i++)
@@ -95,19 +97,9 @@ public sealed class DrawList
         _count++;
     }
 
-    private sealed class ItemOrder : IComparer<DrawItem>
+    private static int CompareItems(DrawItem a, DrawItem b)
     {
-        public int Compare(DrawItem a, DrawItem b)
-        {
-            var c = a.SortingOrder.CompareTo(b.SortingOrder);
-            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
-        }
+        var c = a.SortingOrder.CompareTo(b.SortingOrder);
+        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
     }
-}
-
-/// <summary>Implemented by components that draw particles, so the draw list can place them.</summary>
-public interface IParticleDrawable
-{
-    /// <summary>Drawing order against canvases and renderers.</summary>
-    int SortingOrder { get; }
 }
