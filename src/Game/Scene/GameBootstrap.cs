@@ -1,5 +1,6 @@
 using FruitCo.Engine.Audio;
 using FruitCo.Engine.Core;
+using FruitCo.Game.Platform;
 using FruitCo.Game.State;
 
 namespace FruitCo.Game.Scenes;
@@ -14,10 +15,21 @@ public static class GameBootstrap
     public static Scene CreateScene(LaunchOptions options, IAudioOutput? audio = null, IRandom? random = null)
     {
         ArgumentNullException.ThrowIfNull(options);
+        var data = NewGameLoader.Load(options.NewGameDataPath ?? NewGameLoader.DefaultPath);
         var scene = new Scene(options.DataDirectory, random, audio);
         scene.App.InternetReachable = !options.Offline;
+
+        // The manager comes first, so its start-up (which loads the game) runs before any other component starts.
         var root = scene.CreateObject("GameManager");
-        root.AddComponent<GameManager>();
+        var manager = root.AddComponent<GameManager>();
+        data.ApplyTo(manager);
+        manager.clock = options.Clock;
+        manager.analytics = new Analytics(options.DataDirectory, options.Clock, scene.Log);
+
+        var ui = new UiParts(scene, new SpriteBook());
+        SoundBuilder.Build(scene, manager);
+        FloorBuilder.Build(ui, manager, data);
+        TopBarBuilder.Build(ui, manager);
         return scene;
     }
 }

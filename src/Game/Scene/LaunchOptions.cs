@@ -14,4 +14,7 @@ public sealed record LaunchOptions
 
     /// <summary>The new-game data file; the one shipped beside the game when null.</summary>
     public string? NewGameDataPath { get; init; }
+
+    /// <summary>The device's clock for dates and times (the system clock unless a test sets one).</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
 }

@@ -1,0 +1,118 @@
+using System.Numerics;
+using FruitCo.Engine.Core;
+using FruitCo.Engine.Particles;
+using FruitCo.Engine.UI;
+using FruitCo.Game.Floor;
+using FruitCo.Game.State;
+
+namespace FruitCo.Game.Scenes;
+
+/// <summary>
+/// The production floor, the game's first screen: the warm floor, the "now packing" sign with the
+/// current fruit, the big money button with its energy and heat gauges, the mascot Tuvika beside the
+/// conveyor with its boxes, and the delivery truck at the end of the belt.
+/// </summary>
+internal static class FloorBuilder
+{
+    /// <summary>Number of conveyor boxes built; the new game's box count decides how many show.</summary>
+    public const int BoxCount = 4;
+
+    /// <summary>Builds the floor and sets the manager's floor references.</summary>
+    public static void Build(UiParts ui, GameManager manager, NewGameData data)
+    {
+        var floor = ui.Canvas("Floor", 0);
+        var background = ui.Image(floor, "Background", SpriteNames.FloorBackground, Vector2.Zero, new Vector2(1080, 1920));
+        background.Owner.Tag = GameManager.BackgroundTag;
+
+        manager.fruitImages = new Sprite?[SpriteNames.FruitNames.Length];
+        for (var i = 0; i < manager.fruitImages.Length; i++) manager.fruitImages[i] = ui.Sprites.Get(SpriteNames.Fruit(i), 256, 256);
+        manager.clothImages = new Sprite?[SpriteNames.OutfitNames.Length];
+        for (var i = 0; i < manager.clothImages.Length; i++) manager.clothImages[i] = ui.Sprites.Get(SpriteNames.Outfit(i));
+
+        var sign = BuildSign(ui, floor, manager);
+        BuildConveyor(ui, floor, manager);
+        sign.boxFruit = manager.currentFruitImage2!.GetComponent<Image>();
+        BuildMascot(ui, floor, manager);
+        BuildMoneyButton(ui, floor, manager, data);
+    }
+
+    private static FruitSign BuildSign(UiParts ui, SceneObject floor, GameManager manager)
+    {
+        var sign = ui.Image(floor, "FruitSign", SpriteNames.Pill, new Vector2(30, 612), new Vector2(640, 150)).Owner;
+        ui.Image(sign, "Badge", SpriteNames.FruitBadge, new Vector2(-290, 0), new Vector2(200, 200));
+        var fruit = ui.Image(sign, "CurrentFruit", null, new Vector2(-290, 4), new Vector2(150, 150));
+        fruit.Sprite = manager.fruitImages[manager.spaceManager.currentFruit];
+        manager.currentFruitImage = fruit.Owner;
+        ui.Label(sign, "Caption", "NOW PACKING", new Vector2(60, 36), new Vector2(440, 46), 38, Palette.SoftInk);
+        var name = ui.Label(sign, "FruitName", string.Empty, new Vector2(60, -26), new Vector2(440, 78), 66, Palette.Ink);
+        var watcher = sign.AddComponent<FruitSign>();
+        watcher.manager = manager;
+        watcher.fruitName = name;
+        return watcher;
+    }
+
+    private static void BuildConveyor(UiParts ui, SceneObject floor, GameManager manager)
+    {
+        ui.Image(floor, "Conveyor", SpriteNames.Conveyor, new Vector2(110, -660), new Vector2(820, 190));
+        ui.Image(floor, "TruckShadow", SpriteNames.Shadow, new Vector2(372, -938), new Vector2(360, 44), Palette.Shade);
+        ui.Image(floor, "Truck", SpriteNames.Truck, new Vector2(372, -826), new Vector2(400, 240));
+        SceneObject? leading = null;
+        for (var i = 0; i < BoxCount; i++)
+        {
+            var box = ui.Image(floor, $"Box{i + 1}", SpriteNames.Box, new Vector2(-150 + i * 200, -604), new Vector2(160, 150));
+            box.Owner.SetActive(i < manager.spaceManager.numBoxes);
+            leading ??= box.Owner;
+        }
+        // The second fruit picture is the label on the leading box, so it travels with the box.
+        var label = ui.Image(leading!, "BoxFruit", null, new Vector2(0, 8), new Vector2(82, 82));
+        label.Sprite = manager.fruitImages[manager.spaceManager.currentFruit];
+        manager.currentFruitImage2 = label.Owner;
+    }
+
+    private static void BuildMascot(UiParts ui, SceneObject floor, GameManager manager)
+    {
+        ui.Image(floor, "TuvikaShadow", SpriteNames.Shadow, new Vector2(-344, -708), new Vector2(280, 56), Palette.Shade);
+        var tuvika = ui.Image(floor, "Tuvika", SpriteNames.Tuvika, new Vector2(-344, -480), new Vector2(340, 460));
+        manager.Tuvika = tuvika.Owner;
+        var clothes = ui.Image(tuvika.Owner, "TuvikaClothes", null, Vector2.Zero, Vector2.Zero);
+        manager.tuvikaClothes = clothes.Owner;
+        var worn = manager.money.clothIndex;
+        if (worn is > 0 and < 10 && worn < manager.clothes.Length)
+        {
+            var outfit = manager.clothes[worn];
+            clothes.Sprite = manager.clothImages[worn];
+            clothes.Owner.LocalPosition = new Vector3(outfit.pos.x, outfit.pos.y, 0);
+            clothes.Size = new Vector2(outfit.siz.x, outfit.siz.y);
+        }
+        else clothes.Owner.SetActive(false);
+    }
+
+    private static void BuildMoneyButton(UiParts ui, SceneObject floor, GameManager manager, NewGameData data)
+    {
+        ui.Image(floor, "ButtonShadow", SpriteNames.Shadow, new Vector2(0, -118), new Vector2(470, 70), Palette.Shade);
+        var button = ui.Image(floor, "MoneyButton", SpriteNames.MoneyButton, new Vector2(0, 176), new Vector2(600, 600));
+        button.RaycastTarget = true;
+
+        var particles = ui.Scene.CreateObject("MoneyParticles", button.Owner);
+        manager.ps = particles.AddComponent<ParticleSystem>();
+        manager.ps.PlayOnAwake = false;
+        manager.particleMaterials = new ParticleMaterial?[data.ParticleLooks.Length];
+        for (var i = 0; i < data.ParticleLooks.Length; i++)
+        {
+            var look = data.ParticleLooks[i];
+            manager.particleMaterials[i] = new ParticleMaterial(data.Materials[i].name, ui.Sprites.Get(look.Sprite, 64, 64), look.Tint);
+        }
+        manager.ps.Material = manager.particleMaterials[manager.spaceManager.activeParticleSystemMaterial];
+
+        Gauge(ui, floor, "EnergyBar", new Vector2(0, -172), new Vector2(620, 46), Palette.Energy);
+        Gauge(ui, floor, "HeatGauge", new Vector2(0, -230), new Vector2(620, 30), Palette.Heat);
+    }
+
+    private static void Gauge(UiParts ui, SceneObject floor, string name, Vector2 position, Vector2 size, Color fillColor)
+    {
+        var track = ui.Image(floor, name, SpriteNames.BarTrack, position, size);
+        var fill = ui.Image(track.Owner, name + "Fill", SpriteNames.BarFill, Vector2.Zero, size - new Vector2(14, 14), fillColor);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0;
+    }
+}

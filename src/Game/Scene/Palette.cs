@@ -1,0 +1,20 @@
+using FruitCo.Engine.UI;
+
+namespace FruitCo.Game.Scenes;
+
+/// <summary>The colours of the game's texts and tints: warm browns and creams, a fresh green, a ripe red.</summary>
+internal static class Palette
+{
+    /// <summary>Main text: a dark chocolate brown.</summary>
+    public static readonly Color Ink = Color.FromHex("#5A3214");
+    /// <summary>Secondary text: a lighter caramel brown.</summary>
+    public static readonly Color SoftInk = Color.FromHex("#9A6233");
+    /// <summary>Text on coloured buttons and outlines of big numbers.</summary>
+    public static readonly Color Cream = Color.FromHex("#FFF8EC");
+    /// <summary>The energy bar's fill.</summary>
+    public static readonly Color Energy = Color.FromHex("#7CCB4A");
+    /// <summary>The heat gauge's fill.</summary>
+    public static readonly Color Heat = Color.FromHex("#FF7A45");
+    /// <summary>Soft shadows on the floor.</summary>
+    public static readonly Color Shade = Color.FromHex("#4A2410").WithAlpha(0.35f);
+}

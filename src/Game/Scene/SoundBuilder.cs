@@ -1,0 +1,29 @@
+using FruitCo.Engine.Audio;
+using FruitCo.Engine.Core;
+using FruitCo.Game.State;
+
+namespace FruitCo.Game.Scenes;
+
+/// <summary>Puts the game's sound effects on one "Sounds" object, one audio source per sound, and hands them to the manager.</summary>
+internal static class SoundBuilder
+{
+    /// <summary>Builds the sources and sets the manager's sound references.</summary>
+    public static void Build(Scene scene, GameManager manager)
+    {
+        var holder = scene.CreateObject("Sounds");
+        manager.click = Source(scene, holder, SoundNames.Click);
+        manager.noMoney = Source(scene, holder, SoundNames.NoMoney);
+        manager.UIdown = Source(scene, holder, SoundNames.UIdown);
+        manager.UIUp = Source(scene, holder, SoundNames.UIUp);
+        manager.cashRegister = Source(scene, holder, SoundNames.CashRegister);
+        manager.truckHorn = Source(scene, holder, SoundNames.TruckHorn);
+        manager.tomatoPickSound = Source(scene, holder, SoundNames.TomatoPick);
+    }
+
+    private static AudioSource Source(Scene scene, SceneObject holder, string clip)
+    {
+        var source = scene.CreateObject(clip, holder).AddComponent<AudioSource>();
+        source.Clip = clip;
+        return source;
+    }
+}

@@ -1,0 +1,54 @@
+using FruitCo.Engine.Audio;
+using FruitCo.Engine.Core;
+using FruitCo.Engine.Diagnostics;
+using FruitCo.Engine.Hosting;
+using FruitCo.Game.Scenes;
+using FruitCo.Game.State;
+
+namespace FruitCo.Game.Tests.Support;
+
+/// <summary>
+/// The full game scene in a headless host, with its own data directory and a fixed device clock.
+/// Disposing destroys the scene (which clears <see cref="GameManager.instance"/>) and, unless the
+/// directory was handed in, deletes it. Nothing has run yet when the constructor returns: the first
+/// step runs the start-up.
+/// </summary>
+internal sealed class GameWorld : IDisposable
+{
+    public static readonly DateTimeOffset Noon = new(2026, 12, 22, 12, 30, 45, TimeSpan.Zero);
+
+    private readonly bool _ownsDirectory;
+
+    public GameWorld(string? dataDirectory = null, TimeProvider? clock = null)
+    {
+        GameManager.instance = null; // a test that failed half-way must not leave its manager behind
+        _ownsDirectory = dataDirectory == null;
+        DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("fruitco-game-").FullName;
+        Clock = clock ?? new FixedClock(Noon);
+        Scene = GameBootstrap.CreateScene(new LaunchOptions { DataDirectory = DataDirectory, Offline = true, Clock = Clock });
+        Scene.Log.MessageReceived += (text, _, type) =>
+        {
+            if (type is LogType.Exception or LogType.Error) Errors.Add(text);
+        };
+        Host = new HeadlessHost(Scene);
+        Manager = GameManager.instance ?? throw new InvalidOperationException("The scene has no game manager.");
+    }
+
+    public string DataDirectory { get; }
+    public TimeProvider Clock { get; }
+    public Scene Scene { get; }
+    public HeadlessHost Host { get; }
+    public GameManager Manager { get; }
+    public List<string> Errors { get; } = new();
+    public AudioRecorder Audio => (AudioRecorder)Scene.Audio;
+
+    public void Dispose()
+    {
+        foreach (var root in Scene.Roots.ToArray()) root.Destroy();
+        if (_ownsDirectory)
+        {
+            try { Directory.Delete(DataDirectory, recursive: true); }
+            catch (IOException) { }
+        }
+    }
+}
