@@ -63,6 +63,23 @@ public class CallbackExceptionTests
         if (kind is "pointer down" or "selected update") Assert.True(button.IsPressed);
     }
 
+    [Fact]
+    public void A_log_hook_that_throws_neither_stops_the_frame_nor_keeps_the_message_from_the_other_hooks()
+    {
+        var w = new World();
+        w.Scene.Log.MessageReceived += (_, _, _) => throw new InvalidOperationException("the pop-up is gone");
+        var received = new List<string>();
+        w.Scene.Log.MessageReceived += (text, _, _) => received.Add(text);
+        var bystander = w.Obj("bystander").AddComponent<Probe>();
+        w.Obj("thrower").AddComponent(new Thrower("Update"));
+
+        w.Host.Step(3);
+
+        Assert.Equal(3, bystander.Updates);
+        Assert.Equal(3, received.Count);
+        Assert.Equal(3, w.Exceptions.Count());
+    }
+
     private static IEnumerator ThrowAfterAFrame()
     {
         yield return null;
