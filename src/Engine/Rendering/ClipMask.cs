@@ -1,5 +1,6 @@
 using System.Numerics;
 using FruitCo.Engine.Core;
+using FruitCo.Engine.UI;
 
 namespace FruitCo.Engine.Rendering;
 
@@ -14,4 +15,10 @@ public sealed class ClipMask : Component
 
     /// <summary>The point of the rectangle on the object's position: (0.5, 0.5) is the centre.</summary>
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+
+    /// <summary>
+    /// A picture whose outline, stretched over the rectangle, is what shows (a sprite mask); null shows
+    /// the whole rectangle. Clipping for hit testing always uses the rectangle.
+    /// </summary>
+    public Sprite? Sprite { get; set; }
 }
