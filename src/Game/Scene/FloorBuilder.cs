@@ -34,6 +34,7 @@ internal static class FloorBuilder
         sign.boxFruit = manager.currentFruitImage2!.GetComponent<Image>();
         BuildMascot(ui, floor, manager);
         BuildMoneyButton(ui, floor, manager, data);
+        ShopScreenBuilder.Build(ui, manager, floor);
     }
 
     private static FruitSign BuildSign(UiParts ui, SceneObject floor, GameManager manager)

@@ -121,6 +121,7 @@ public sealed partial class GameManager : Component
     public ParticleMaterial?[] particleMaterials = Array.Empty<ParticleMaterial?>();
     // The shop, rewarded-video and spin-wheel components join here as they are built:
     // private Shop shop; private AdsManager ads; public SpinWheel spin;
+    internal Shops.Shop? shop;
 
     /// <summary>The one game manager of the scene.</summary>
     public static GameManager? instance;

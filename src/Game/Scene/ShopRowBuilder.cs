@@ -1,0 +1,85 @@
+using System.Numerics;
+using FruitCo.Engine.Core;
+using FruitCo.Engine.UI;
+using FruitCo.Game.Shops;
+
+namespace FruitCo.Game.Scenes;
+
+/// <summary>
+/// Builds one row of a shop panel: the item's picture with its units or level on a badge, its name and
+/// a few words, its bar, and on the right its buy button with the price. A "MAX" sign lies under the
+/// button, so it shows when the button goes once the item is bought out.
+/// </summary>
+internal static class ShopRowBuilder
+{
+    /// <summary>Size of a row.</summary>
+    public static readonly Vector2 RowSize = new(940, 176);
+
+    /// <summary>Distance between the centres of two rows.</summary>
+    public const float RowPitch = 192;
+
+    /// <summary>Space above the first row and below the last.</summary>
+    public const float Margin = 16;
+
+    private static readonly Color RowColor = Color.FromHex("#FFFDF6");
+    private static readonly Color BadgeColor = Color.FromHex("#5A3214");
+    private static readonly Color CoverColor = Color.FromHex("#2E1C10").WithAlpha(0.86f);
+    private static readonly Color MaxColor = Color.FromHex("#5BA83A");
+
+    /// <summary>The centre height of row <paramref name="index"/> in a content whose origin is its top edge.</summary>
+    public static float RowY(int index) => -(Margin + RowSize.Y / 2 + index * RowPitch);
+
+    /// <summary>The height of a content holding <paramref name="rows"/> rows.</summary>
+    public static float ContentHeight(int rows) => 2 * Margin + Math.Max(0, rows - 1) * RowPitch + RowSize.Y;
+
+    /// <summary>Builds row <paramref name="index"/> of <paramref name="content"/>.</summary>
+    public static ShopRow Build(UiParts ui, SceneObject content, string name, int index, string? icon, string title, string words)
+    {
+        var bg = ui.Image(content, name, null, new Vector2(0, RowY(index)), RowSize, RowColor, 30);
+        var row = bg.Owner;
+
+        ui.Image(row, "Plate", SpriteNames.FruitBadge, new Vector2(-388, 4), new Vector2(150, 150));
+        var picture = ui.Image(row, "Icon", icon, new Vector2(-388, 8), new Vector2(108, 108));
+        var badge = ui.Image(row, "Badge", null, new Vector2(-340, -52), new Vector2(96, 50), BadgeColor, 25);
+        var amount = ui.Label(badge.Owner, "Amount", "0", Vector2.Zero, new Vector2(90, 44), 30, Palette.Cream);
+
+        var left = new Vector2(0, 0.5f);
+        ui.Label(row, "Name", title, new Vector2(-290, 46), new Vector2(400, 50), 40, Palette.Ink, TextAlignment.Left, left);
+        ui.Label(row, "Words", words, new Vector2(-290, 2), new Vector2(400, 36), 27, Palette.SoftInk, TextAlignment.Left, left);
+
+        var track = ui.Image(row, "BarTrack", SpriteNames.BarTrack, new Vector2(-90, -50), new Vector2(400, 30));
+        var bar = ui.Image(track.Owner, "BarFill", SpriteNames.BarFill, Vector2.Zero, new Vector2(388, 20));
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = 0;
+
+        ui.Label(row, "Max", "MAX", new Vector2(330, 0), new Vector2(240, 90), 48, MaxColor);
+        var (buttonImage, button) = BuyButton(ui, row, "Buy", new Vector2(330, 0), new Vector2(250, 116));
+        var price = ui.Label(buttonImage.Owner, "Price", string.Empty, Vector2.Zero, new Vector2(236, 100), 36, Palette.Cream);
+
+        return new ShopRow { Root = row, Icon = picture, Amount = amount, Bar = bar, ButtonImage = buttonImage, Button = button, Price = price };
+    }
+
+    /// <summary>A green button that answers a press with a scale punch; its clicks are added by the caller.</summary>
+    public static (Image image, Button button) BuyButton(UiParts ui, SceneObject parent, string name, Vector2 position, Vector2 size, string sprite = SpriteNames.ButtonGreen)
+    {
+        var image = ui.Image(parent, name, sprite, position, size);
+        image.RaycastTarget = true;
+        var button = image.Owner.AddComponent<Button>();
+        var punch = image.Owner.AddComponent<PunchOnClick>();
+        button.OnClick.Add(punch.Punch);
+        return (image, button);
+    }
+
+    /// <summary>
+    /// The cover over a locked row: it dims the row, shows a lock and the fruit that unlocks it, and
+    /// catches taps so the row underneath cannot be bought. It goes when the rank reaches that fruit.
+    /// </summary>
+    public static SceneObject Cover(UiParts ui, ShopRow row, string unlocksAt)
+    {
+        var cover = ui.Image(row.Root, "Cover", null, Vector2.Zero, RowSize, CoverColor, 30);
+        cover.RaycastTarget = true;
+        ui.Image(cover.Owner, "Lock", SpriteNames.Lock, new Vector2(-330, 0), new Vector2(96, 96));
+        ui.Label(cover.Owner, "Unlocks", "Unlocks at " + unlocksAt, new Vector2(60, 0), new Vector2(640, 60), 42, Palette.Cream);
+        return cover.Owner;
+    }
+}
