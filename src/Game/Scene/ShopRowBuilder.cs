@@ -60,7 +60,7 @@ internal static class ShopRowBuilder
     }
 
     /// <summary>A green button that answers a press with a scale punch; its clicks are added by the caller.</summary>
-    public static (Image image, Button button) BuyButton(UiParts ui, SceneObject parent, string name, Vector2 position, Vector2 size, string sprite = SpriteNames.ButtonGreen)
+    public static (Image image, Button button) BuyButton(UiParts ui, SceneObject parent, string name, Vector2 position, Vector2 size, string? sprite = SpriteNames.ButtonGreen)
     {
         var image = ui.Image(parent, name, sprite, position, size);
         image.RaycastTarget = true;
@@ -78,7 +78,7 @@ internal static class ShopRowBuilder
     {
         var cover = ui.Image(row.Root, "Cover", null, Vector2.Zero, RowSize, CoverColor, 30);
         cover.RaycastTarget = true;
-        ui.Image(cover.Owner, "Lock", SpriteNames.Lock, new Vector2(-330, 0), new Vector2(96, 96));
+        ui.Image(cover.Owner, "Lock", SpriteNames.Lock, new Vector2(-388, 4), new Vector2(96, 96));
         ui.Label(cover.Owner, "Unlocks", "Unlocks at " + unlocksAt, new Vector2(60, 0), new Vector2(640, 60), 42, Palette.Cream);
         return cover.Owner;
     }

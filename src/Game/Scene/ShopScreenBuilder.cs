@@ -25,6 +25,8 @@ internal static class ShopScreenBuilder
     private static readonly Vector2 ViewportCentre = new(0, -105);
     private static readonly Vector2 ViewportSize = new(980, 1390);
     private static readonly Color Dim = Color.Black.WithAlpha(0.45f);
+    private static readonly Color SelectedTab = Color.FromHex("#FFB347");
+    private static readonly Color OtherTab = Color.FromHex("#EBD5B5");
 
     /// <summary>The tabs' captions, in tab order.</summary>
     public static readonly string[] TabNames = ["FRUITS", "UPGRADES", "TRUCKS", "SPECIAL", "AWAY"];
@@ -66,6 +68,8 @@ internal static class ShopScreenBuilder
         panels[4] = ShopPanelBuilder.Away(ui, window.Owner, manager, shop);
         view.panels = panels;
         view.tabs = Tabs(ui, window.Owner, view);
+        view.selectedTab = SelectedTab;
+        view.otherTab = OtherTab;
         view.ShowTab(0);
 
         var (open, openButton) = ShopRowBuilder.BuyButton(ui, floor, "ShopButton", OpenButtonPosition, new Vector2(220, 130), SpriteNames.ButtonOrange);
@@ -100,7 +104,8 @@ internal static class ShopScreenBuilder
         for (var i = 0; i < TabNames.Length; i++)
         {
             var tab = i;
-            var (image, button) = ShopRowBuilder.BuyButton(ui, window, "Tab" + TabNames[i], new Vector2(-392 + i * 196, 650), new Vector2(184, 96), SpriteNames.Pill);
+            var (image, button) = ShopRowBuilder.BuyButton(ui, window, "Tab" + TabNames[i], new Vector2(-392 + i * 196, 650), new Vector2(184, 96), null);
+            image.CornerRadius = 40;
             ui.Label(image.Owner, "Caption", TabNames[i], Vector2.Zero, new Vector2(176, 80), 30, Palette.Ink);
             button.OnClick.Add(() => view.ShowTab(tab));
             tabs[i] = image;

@@ -90,6 +90,9 @@ public sealed class ShopScreenTests : IDisposable
         Tap(Find("Floor/ShopButton"));
 
         Tap(Find("ShopCanvas/Window/TabUPGRADES"));
+        var tabs = new[] { "FRUITS", "UPGRADES" }.Select(t => Find("ShopCanvas/Window/Tab" + t).GetComponent<Image>()!.Color).ToArray();
+        Assert.NotEqual(tabs[0], tabs[1]);
+        Assert.Equal(Color.FromHex("#FFB347"), tabs[1]); // the chosen tab stands out, also after the press darkening ends
         Assert.False(Find("ShopCanvas/Window/FruitPanel").ActiveSelf);
         Assert.True(Find("ShopCanvas/Window/UpgradePanel").ActiveSelf);
         Tap(Find("ShopCanvas/Window/UpgradePanel/Content/Upgrade0/Buy"));
