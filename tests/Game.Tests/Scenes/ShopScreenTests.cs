@@ -143,4 +143,21 @@ public sealed class ShopScreenTests : IDisposable
         var view = Find("ShopCanvas/Window/FruitPanel").GetComponent<ScrollView>()!;
         Assert.Equal(0f, view.VerticalNormalizedPosition, 3);
     }
+
+    [Fact]
+    public void Frames_with_the_shop_open_and_its_tints_polling_allocate_nothing()
+    {
+        var m = _world.Manager;
+        Tap(Find("Floor/ShopButton"));
+        Tap(Find("ShopCanvas/Window/TabUPGRADES"));
+        m.money.moneyPerUpdate = 3; // affordability changes while the frames run
+        var drawList = new Engine.Rendering.DrawList();
+        for (var i = 0; i < 120; i++) { _world.Host.Step(); drawList.Build(_world.Scene); }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 300; i++) { _world.Host.Step(); drawList.Build(_world.Scene); }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Empty(_world.Errors);
+    }
 }
