@@ -1,8 +1,71 @@
+using FruitCo.Desktop.Audio;
+using FruitCo.Desktop.Options;
+using FruitCo.Desktop.Platform;
+using FruitCo.Engine.Core;
+using FruitCo.Game.Scenes;
+using Raylib_cs;
+
 namespace FruitCo.Desktop;
 
 /// <summary>Entry point of the desktop game.</summary>
 public static class Program
 {
-    /// <summary>Runs the game.</summary>
-    public static int Main(string[] args) => 0;
+    /// <summary>Exit code of a run that ended normally.</summary>
+    public const int ExitOk = 0;
+
+    /// <summary>Exit code when the game could not start or finish its work (bad data file, unwritable folder or capture).</summary>
+    public const int ExitFailure = 1;
+
+    /// <summary>Exit code of an unknown or malformed command-line option.</summary>
+    public const int ExitUsage = 2;
+
+    /// <summary>Reads the options, builds the scene and runs the window until the game quits.</summary>
+    public static int Main(string[] args)
+    {
+        var parsed = ArgumentParser.Parse(args);
+        if (!parsed.Succeeded)
+        {
+            Console.Error.WriteLine($"error: {parsed.Error}");
+            Console.Error.WriteLine();
+            Console.Error.WriteLine(ArgumentParser.Usage);
+            return ExitUsage;
+        }
+        var options = parsed.Options!;
+        if (options.ShowHelp)
+        {
+            Console.Out.WriteLine(ArgumentParser.Usage);
+            return ExitOk;
+        }
+
+        string dataDirectory;
+        try
+        {
+            dataDirectory = DataDirectory.Resolve(options.DataDirectory);
+            Directory.CreateDirectory(dataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"error: cannot use the data directory: {e.Message}");
+            return ExitFailure;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var audio = RaylibAudioOutput.Open(Console.Error);
+        Scene scene;
+        try
+        {
+            var launch = new LaunchOptions { DataDirectory = dataDirectory, Offline = options.Offline };
+            if (options.TimeServer != null) launch = launch with { TimeServer = options.TimeServer };
+            scene = GameBootstrap.CreateScene(launch, audio);
+        }
+        catch (GameDataException e)
+        {
+            Console.Error.WriteLine($"error: {e.Message}");
+            audio.Dispose();
+            return ExitFailure;
+        }
+
+        using var window = GameWindow.Open(scene, audio, options.FontFile, Console.Error);
+        return window.Run(options.Frames, options.CaptureFile, dataDirectory);
+    }
 }

@@ -1,0 +1,15 @@
+namespace FruitCo.Desktop.Art;
+
+/// <summary>One picture of the art book: its texture size, how it stretches and the code that paints it.</summary>
+/// <param name="Name">The sprite name the scene uses.</param>
+/// <param name="Width">Texture width in pixels.</param>
+/// <param name="Height">Texture height in pixels.</param>
+/// <param name="DesignWidth">Width in design units the painting code works in.</param>
+/// <param name="Paint">Paints the picture.</param>
+/// <param name="Slice">How the picture stretches.</param>
+/// <param name="BorderPixels">Nine-slice border in texture pixels (all four sides).</param>
+/// <param name="BorderUnits">For <see cref="SliceMode.FixedCorners"/>: the border in local units.</param>
+/// <param name="Origin">The design point at the top-left corner (pictures drawn in another picture's space).</param>
+public sealed record ArtPiece(
+    string Name, int Width, int Height, float DesignWidth, Action<Painter> Paint,
+    SliceMode Slice = SliceMode.Stretch, float BorderPixels = 0, float BorderUnits = 0, System.Numerics.Vector2 Origin = default);

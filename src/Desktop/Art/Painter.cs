@@ -1,0 +1,122 @@
+using System.Numerics;
+
+namespace FruitCo.Desktop.Art;
+
+/// <summary>
+/// A CPU canvas of premultiplied RGBA floats. Art is written in design units (y down) and every
+/// edge is antialiased from the shape's signed distance, so a picture looks the same at any size.
+/// </summary>
+public sealed class Painter
+{
+    private readonly float[] _rgba;
+
+    /// <summary>
+    /// A transparent canvas of <paramref name="width"/> × <paramref name="height"/> pixels, <paramref name="designWidth"/>
+    /// design units wide, whose top-left corner is the design point <paramref name="origin"/>.
+    /// </summary>
+    public Painter(int width, int height, float designWidth, Vector2 origin = default)
+    {
+        Origin = origin;
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        Width = width;
+        Height = height;
+        PixelsPerUnit = width / designWidth;
+        _rgba = new float[width * height * 4];
+    }
+
+    /// <summary>The design point at the top-left corner of the canvas.</summary>
+    public Vector2 Origin { get; }
+
+    /// <summary>Width in pixels.</summary>
+    public int Width { get; }
+
+    /// <summary>Height in pixels.</summary>
+    public int Height { get; }
+
+    /// <summary>Pixels per design unit.</summary>
+    public float PixelsPerUnit { get; }
+
+    /// <summary>Width of the canvas in design units.</summary>
+    public float DesignWidth => Width / PixelsPerUnit;
+
+    /// <summary>Height of the canvas in design units.</summary>
+    public float DesignHeight => Height / PixelsPerUnit;
+
+    /// <summary>
+    /// Paints <paramref name="shape"/> with <paramref name="paint"/>; <paramref name="soft"/> (design units) blurs
+    /// the edge, and <paramref name="clip"/> keeps the paint inside another shape with a sharp edge.
+    /// </summary>
+    public void Fill(Shape shape, Paint paint, float soft = 0f, float opacity = 1f, Shape? clip = null)
+    {
+        ArgumentNullException.ThrowIfNull(shape);
+        ArgumentNullException.ThrowIfNull(paint);
+        var pad = soft + 2f / PixelsPerUnit;
+        var x0 = Math.Max(0, (int)MathF.Floor((shape.Min.X - Origin.X - pad) * PixelsPerUnit));
+        var y0 = Math.Max(0, (int)MathF.Floor((shape.Min.Y - Origin.Y - pad) * PixelsPerUnit));
+        var x1 = Math.Min(Width, (int)MathF.Ceiling((shape.Max.X - Origin.X + pad) * PixelsPerUnit));
+        var y1 = Math.Min(Height, (int)MathF.Ceiling((shape.Max.Y - Origin.Y + pad) * PixelsPerUnit));
+        var inv = 1f / PixelsPerUnit;
+        for (var y = y0; y < y1; y++)
+        {
+            for (var x = x0; x < x1; x++)
+            {
+                var p = new Vector2(Origin.X + (x + 0.5f) * inv, Origin.Y + (y + 0.5f) * inv);
+                var d = shape.Distance(p);
+                float cover;
+                if (soft > 0f)
+                {
+                    var t = Math.Clamp((d + soft) / (2 * soft), 0f, 1f);
+                    cover = 1f - t * t * (3 - 2 * t);
+                }
+                else
+                {
+                    cover = Math.Clamp(0.5f - d * PixelsPerUnit, 0f, 1f);
+                }
+                if (clip != null) cover *= Math.Clamp(0.5f - clip.Distance(p) * PixelsPerUnit, 0f, 1f);
+                if (cover <= 0f) continue;
+                var c = paint.At(p);
+                var a = c.W * cover * opacity;
+                if (a <= 0f) continue;
+                var i = (y * Width + x) * 4;
+                var keep = 1f - a;
+                _rgba[i] = c.X * a + _rgba[i] * keep;
+                _rgba[i + 1] = c.Y * a + _rgba[i + 1] * keep;
+                _rgba[i + 2] = c.Z * a + _rgba[i + 2] * keep;
+                _rgba[i + 3] = a + _rgba[i + 3] * keep;
+            }
+        }
+    }
+
+    /// <summary>Paints <paramref name="shape"/> in one hex colour.</summary>
+    public void Fill(Shape shape, string hex, float alpha = 1f) => Fill(shape, Paint.Solid(hex, alpha));
+
+    /// <summary>A soft drop shadow of <paramref name="shape"/>, moved by <paramref name="offset"/>.</summary>
+    public void Shadow(Shape shape, Vector2 offset, float blur, float alpha = 0.3f, string hex = "#5a2e12")
+    {
+        ArgumentNullException.ThrowIfNull(shape);
+        Fill(shape.Translate(offset), Paint.Solid(hex, alpha), blur);
+    }
+
+    /// <summary>A band of <paramref name="width"/> along the edge of <paramref name="shape"/>.</summary>
+    public void Stroke(Shape shape, float width, string hex, float alpha = 1f)
+    {
+        ArgumentNullException.ThrowIfNull(shape);
+        Fill(shape.Outline(width), Paint.Solid(hex, alpha));
+    }
+
+    /// <summary>The canvas as premultiplied 8-bit RGBA, rows top first.</summary>
+    public byte[] ToPremultipliedBytes()
+    {
+        var bytes = new byte[_rgba.Length];
+        for (var i = 0; i < _rgba.Length; i++) bytes[i] = (byte)Math.Clamp(MathF.Round(_rgba[i] * 255f), 0f, 255f);
+        return bytes;
+    }
+
+    /// <summary>The premultiplied colour of pixel (x, y), for tests.</summary>
+    public Vector4 Pixel(int x, int y)
+    {
+        var i = (y * Width + x) * 4;
+        return new Vector4(_rgba[i], _rgba[i + 1], _rgba[i + 2], _rgba[i + 3]);
+    }
+}

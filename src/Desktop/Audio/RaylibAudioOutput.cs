@@ -1,0 +1,162 @@
+using System.Runtime.InteropServices;
+using FruitCo.Engine.Audio;
+using FruitCo.Game.Scenes;
+using Raylib_cs;
+
+namespace FruitCo.Desktop.Audio;
+
+/// <summary>
+/// Plays the synthesised sounds through raylib. Each effect has a few voices so quick repeats overlap
+/// instead of cutting each other off; the music streams in a loop. Volume and mute of the playing
+/// source are followed every frame.
+/// </summary>
+internal sealed unsafe class RaylibAudioOutput : IGameAudio
+{
+    private const int Voices = 4;
+
+    private readonly Dictionary<string, Sound[]> _effects = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _nextVoice = new(StringComparer.Ordinal);
+    private readonly Dictionary<AudioSource, Sound> _lastVoice = new();
+    private readonly List<AudioSource> _loopingEffects = new();
+    private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
+    private readonly TextWriter _warnings;
+    private Music _music;
+    private byte* _musicData;
+    private AudioSource? _musicSource;
+    private bool _paused;
+
+    private RaylibAudioOutput(TextWriter warnings) => _warnings = warnings;
+
+    /// <summary>Opens the audio device and makes the sounds; a silent output when there is no device.</summary>
+    public static IGameAudio Open(TextWriter info)
+    {
+        QuietNativeErrors.Run(Raylib.InitAudioDevice);
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            info.WriteLine("info: no audio device; the game runs silently");
+            return new SilentAudioOutput();
+        }
+        var output = new RaylibAudioOutput(info);
+        foreach (var name in SoundSynth.Names)
+        {
+            var samples = SoundSynth.Make(name)!;
+            if (name == SoundNames.Music) output.LoadMusic(samples);
+            else output.LoadEffect(name, samples);
+        }
+        return output;
+    }
+
+    /// <inheritdoc />
+    public void Play(AudioSource source, string clip)
+    {
+        if (clip == SoundNames.Music)
+        {
+            _musicSource = source;
+            Raylib.SetMusicVolume(_music, VolumeOf(source));
+            Raylib.SeekMusicStream(_music, 0);
+            Raylib.PlayMusicStream(_music);
+            return;
+        }
+        if (!_effects.TryGetValue(clip, out var voices))
+        {
+            if (_warned.Add(clip)) _warnings.WriteLine($"warning: no sound named '{clip}'");
+            return;
+        }
+        var index = _nextVoice[clip];
+        _nextVoice[clip] = (index + 1) % voices.Length;
+        var voice = voices[index];
+        Raylib.SetSoundVolume(voice, VolumeOf(source));
+        Raylib.PlaySound(voice);
+        _lastVoice[source] = voice;
+        if (source.Loop && !_loopingEffects.Contains(source)) _loopingEffects.Add(source);
+    }
+
+    /// <inheritdoc />
+    public void Stop(AudioSource source)
+    {
+        if (source == _musicSource)
+        {
+            Raylib.StopMusicStream(_music);
+            _musicSource = null;
+            return;
+        }
+        _loopingEffects.Remove(source);
+        if (_lastVoice.TryGetValue(source, out var voice)) Raylib.StopSound(voice);
+    }
+
+    /// <inheritdoc />
+    public void Update()
+    {
+        if (_paused) return;
+        if (_musicSource != null)
+        {
+            Raylib.SetMusicVolume(_music, VolumeOf(_musicSource));
+            Raylib.UpdateMusicStream(_music);
+        }
+        for (var i = _loopingEffects.Count - 1; i >= 0; i--)
+        {
+            var source = _loopingEffects[i];
+            if (!source.IsPlaying) { _loopingEffects.RemoveAt(i); continue; }
+            var voice = _lastVoice[source];
+            Raylib.SetSoundVolume(voice, VolumeOf(source));
+            if (!Raylib.IsSoundPlaying(voice)) Raylib.PlaySound(voice);
+        }
+    }
+
+    /// <inheritdoc />
+    public void SetPaused(bool paused)
+    {
+        _paused = paused;
+        if (_musicSource == null) return;
+        if (paused) Raylib.PauseMusicStream(_music);
+        else Raylib.ResumeMusicStream(_music);
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        foreach (var voices in _effects.Values)
+        {
+            for (var i = voices.Length - 1; i >= 1; i--) Raylib.UnloadSoundAlias(voices[i]);
+            Raylib.UnloadSound(voices[0]);
+        }
+        _effects.Clear();
+        if (_musicData != null)
+        {
+            Raylib.UnloadMusicStream(_music);
+            NativeMemory.Free(_musicData);
+            _musicData = null;
+        }
+        Raylib.CloseAudioDevice();
+    }
+
+    private static float VolumeOf(AudioSource source) => source.Mute ? 0f : Math.Clamp(source.Volume, 0f, 1f);
+
+    private void LoadEffect(string name, float[] samples)
+    {
+        var pcm = new short[samples.Length];
+        for (var i = 0; i < samples.Length; i++) pcm[i] = WavFile.ToPcm16(samples[i]);
+        Sound sound;
+        fixed (short* data = pcm)
+        {
+            var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = SoundSynth.SampleRate, SampleSize = 16, Channels = 1, Data = data };
+            sound = Raylib.LoadSoundFromWave(wave);
+        }
+        var voices = new Sound[Voices];
+        voices[0] = sound;
+        for (var i = 1; i < Voices; i++) voices[i] = Raylib.LoadSoundAlias(sound);
+        _effects[name] = voices;
+        _nextVoice[name] = 0;
+    }
+
+    private void LoadMusic(float[] samples)
+    {
+        // raylib reads streamed music from this memory while it plays, so it lives until Dispose.
+        var wav = WavFile.Encode(samples, SoundSynth.SampleRate);
+        _musicData = (byte*)NativeMemory.Alloc((nuint)wav.Length);
+        wav.CopyTo(new Span<byte>(_musicData, wav.Length));
+        fixed (byte* type = ".wav\0"u8)
+            _music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, _musicData, wav.Length);
+        _music.Looping = true;
+    }
+}

@@ -1,0 +1,26 @@
+namespace FruitCo.Desktop.Options;
+
+/// <summary>The command-line settings of one run of the desktop game.</summary>
+public sealed record DesktopOptions
+{
+    /// <summary>Where settings, the save file, analytics and captures are kept; null for the per-user default.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>Quit through the normal quit path after this many frames; null to run until closed.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Write the last frame as a 1080 × 1920 PNG to this file; null for none.</summary>
+    public string? CaptureFile { get; init; }
+
+    /// <summary>Act as if the network were unreachable.</summary>
+    public bool Offline { get; init; }
+
+    /// <summary>The SNTP server as "host" or "host:port"; null for the game's default.</summary>
+    public string? TimeServer { get; init; }
+
+    /// <summary>A TrueType font file to use for all text; null to look for one on the system.</summary>
+    public string? FontFile { get; init; }
+
+    /// <summary>True when the usage was asked for.</summary>
+    public bool ShowHelp { get; init; }
+}

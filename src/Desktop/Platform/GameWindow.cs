@@ -1,0 +1,131 @@
+using FruitCo.Desktop.Art;
+using FruitCo.Desktop.Audio;
+using FruitCo.Desktop.Rendering;
+using FruitCo.Desktop.Text;
+using FruitCo.Engine.Core;
+using FruitCo.Engine.Timing;
+using Raylib_cs;
+
+namespace FruitCo.Desktop.Platform;
+
+/// <summary>
+/// The native window and its loop: real clock → input → scene step → draw straight into the window
+/// through the letterbox. Minimising pauses the game, restoring resumes it; closing the window, the
+/// frame limit of <c>--frames</c> and the game's own quit request all end through one quit path.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    /// <summary>Default window width in pixels (portrait).</summary>
+    public const int DefaultWidth = 540;
+
+    /// <summary>Default window height in pixels.</summary>
+    public const int DefaultHeight = 960;
+
+    /// <summary>The window title.</summary>
+    public const string Title = "Tuvika's Fruit Co.";
+
+    private readonly Scene _scene;
+    private readonly IGameAudio _audio;
+    private readonly TextWriter _log;
+    private readonly SpriteLibrary _sprites;
+    private readonly FontAtlas _font;
+    private readonly SceneRenderer _renderer;
+    private readonly PointerInput _input = new();
+    private int _targetFps;
+
+    private GameWindow(Scene scene, IGameAudio audio, string? fontFile, TextWriter log)
+    {
+        _scene = scene;
+        _audio = audio;
+        _log = log;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        _targetFps = scene.Time.TargetFrameRate;
+        Raylib.SetTargetFPS(_targetFps);
+        _font = FontAtlas.Load(FontLocator.Choose(fontFile), log);
+        _sprites = SpriteLibrary.Create(ArtBook.Pieces(), log);
+        _renderer = new SceneRenderer(_sprites, _font);
+    }
+
+    /// <summary>Opens the window (raylib must be able to create one).</summary>
+    public static GameWindow Open(Scene scene, IGameAudio audio, string? fontFile, TextWriter log) => new(scene, audio, fontFile, log);
+
+    /// <summary>
+    /// Runs until the window closes, the game asks to quit or <paramref name="frameLimit"/> frames have run;
+    /// then writes <paramref name="captureFile"/> (when given) and tells the scene it quits. Returns the exit code.
+    /// </summary>
+    public int Run(int? frameLimit, string? captureFile, string dataDirectory)
+    {
+        var clock = new StopwatchClock();
+        var last = clock.Now;
+        var frames = 0;
+        var paused = false;
+        while (!Raylib.WindowShouldClose())
+        {
+            var minimised = Raylib.IsWindowMinimized();
+            if (minimised != paused)
+            {
+                paused = minimised;
+                _audio.SetPaused(paused);
+                _scene.NotifyPause(paused);
+            }
+            var now = clock.Now;
+            var delta = now - last;
+            last = now;
+            Raylib.BeginDrawing();
+            if (!paused)
+            {
+                var box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                _input.Update(_scene.Events, box);
+                _scene.Step(delta);
+                _audio.Update();
+                _renderer.Draw(_scene, box);
+                frames++;
+            }
+            Raylib.EndDrawing();
+            FollowFrameRate();
+            if (Raylib.IsKeyPressed(KeyboardKey.F12)) Capture(Path.Combine(dataDirectory, FrameCapture.TimestampedName(DateTime.Now)));
+            if (frameLimit is { } limit && frames >= limit) break;
+            if (_scene.App.QuitRequested) break;
+        }
+        var code = 0;
+        if (captureFile != null && !Capture(captureFile)) code = 1;
+        _scene.NotifyQuit();
+        return code;
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        _sprites.Dispose();
+        _font.Dispose();
+        _audio.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void FollowFrameRate()
+    {
+        var wanted = _scene.Time.TargetFrameRate;
+        if (wanted == _targetFps) return;
+        _targetFps = wanted;
+        Raylib.SetTargetFPS(wanted);
+    }
+
+    private bool Capture(string path)
+    {
+        try
+        {
+            if (FrameCapture.Write(_renderer, _scene, path))
+            {
+                _log.WriteLine($"captured {path}");
+                return true;
+            }
+            _log.WriteLine($"error: could not write the capture '{path}'");
+        }
+        catch (IOException e) { _log.WriteLine($"error: could not write the capture '{path}': {e.Message}"); }
+        catch (UnauthorizedAccessException e) { _log.WriteLine($"error: could not write the capture '{path}': {e.Message}"); }
+        return false;
+    }
+}

@@ -1,0 +1,153 @@
+using System.Numerics;
+using FruitCo.Desktop.Art;
+using FruitCo.Desktop.Platform;
+using FruitCo.Desktop.Text;
+using FruitCo.Engine.Core;
+using FruitCo.Engine.Rendering;
+using FruitCo.Engine.UI;
+using Raylib_cs;
+using Image = FruitCo.Engine.UI.Image;
+
+namespace FruitCo.Desktop.Rendering;
+
+/// <summary>
+/// Turns the scene's draw list into pixels of the current target (the window, or the capture's render
+/// texture) through the letterbox transform. Every item is clipped to its mask and to the canvas, so
+/// nothing spills into the bars. Steady-state frames allocate nothing.
+/// </summary>
+internal sealed class SceneRenderer
+{
+    /// <summary>Colour of the bars around the canvas.</summary>
+    public static readonly Raylib_cs.Color BarColour = new(34, 20, 14, 255);
+
+    /// <summary>Colour under the scene inside the canvas.</summary>
+    public static readonly Raylib_cs.Color CanvasColour = new(74, 44, 28, 255);
+
+    private readonly DrawList _list = new();
+    private readonly SpriteLibrary _sprites;
+    private readonly SpriteDrawer _spriteDrawer = new();
+    private readonly LabelDrawer _labels;
+    private readonly ParticleDrawer _particles;
+    private (int X, int Y, int W, int H) _scissor;
+
+    /// <summary>Draws with the given pictures and font.</summary>
+    public SceneRenderer(SpriteLibrary sprites, FontAtlas font)
+    {
+        _sprites = sprites;
+        _labels = new LabelDrawer(font, sprites, _spriteDrawer);
+        _particles = new ParticleDrawer(sprites, _spriteDrawer);
+    }
+
+    /// <summary>The draw list of the last frame drawn (hit testing uses the same order).</summary>
+    public DrawList List => _list;
+
+    /// <summary>Clears the target and draws <paramref name="scene"/> letterboxed into it.</summary>
+    public void Draw(Scene scene, Letterbox box)
+    {
+        _list.Build(scene);
+        Raylib.ClearBackground(BarColour);
+        var canvas = box.CanvasRect;
+        Raylib.DrawRectangleRec(new Rectangle(canvas.X, canvas.Y, canvas.Width, canvas.Height), CanvasColour);
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _scissor = (-1, -1, -1, -1);
+        var toWindow = box.CanvasToWindow;
+        var items = _list.Items;
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (item.Alpha <= 0f) continue;
+            if (!SetClip(item.Clip, box)) continue;
+            var m = item.World * toWindow;
+            switch (item.Kind)
+            {
+                case DrawKind.Image: DrawImage((Image)item.Source, m, item.Alpha); break;
+                case DrawKind.Label: _labels.Draw((Label)item.Source, m, item.Alpha); break;
+                case DrawKind.Sprite: DrawRenderer((SpriteRenderer)item.Source, m, item.Alpha); break;
+                case DrawKind.Particles: _particles.Draw(item.Source, m, item.Alpha); break;
+            }
+        }
+        Rlgl.SetTexture(0);
+        Raylib.EndScissorMode();
+        Raylib.EndBlendMode();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawImage(Image image, in Matrix3x2 m, float alpha)
+    {
+        var colour = QuadEmitter.Premultiplied(image.Color, alpha);
+        if (colour.A == 0) return;
+        var min = image.LocalMin;
+        var max = min + image.Size;
+        var sprite = image.Sprite;
+        SpriteTexture texture;
+        if (sprite != null) texture = _sprites.Get(sprite.Name);
+        else if (image.CornerRadius > 0f) texture = _sprites.RoundedWhite;
+        else
+        {
+            DrawPlain(image, m, min, max, colour);
+            return;
+        }
+        if (sprite == null)
+        {
+            // Plain rounded rectangle: the corner radius is the nine-slice border.
+            var method = image.FillMethod;
+            var amount = image.FillAmount;
+            if (method != FillMethod.None && amount <= 0f) return;
+            var x1 = method == FillMethod.Horizontal ? min.X + (max.X - min.X) * amount : max.X;
+            var y1 = method == FillMethod.Vertical ? min.Y + (max.Y - min.Y) * amount : max.Y;
+            SpriteDrawer.DrawSliced(texture.Texture, m, min.X, min.Y, x1, y1, image.CornerRadius, texture.Piece.BorderPixels, colour);
+            return;
+        }
+        _spriteDrawer.DrawFilled(texture, m, min.X, min.Y, max.X, max.Y, image.FillMethod, image.FillAmount, colour);
+    }
+
+    private void DrawPlain(Image image, in Matrix3x2 m, Vector2 min, Vector2 max, Raylib_cs.Color colour)
+    {
+        var white = Rlgl.GetTextureIdDefault();
+        var amount = image.FillAmount;
+        switch (image.FillMethod)
+        {
+            case FillMethod.Horizontal: max.X = min.X + (max.X - min.X) * amount; break;
+            case FillMethod.Vertical: max.Y = min.Y + (max.Y - min.Y) * amount; break;
+            case FillMethod.Radial when amount < 1f:
+                _spriteDrawer.DrawRadial(white, m, min.X, min.Y, max.X, max.Y, amount, colour);
+                return;
+        }
+        QuadEmitter.Rect(white, m, min.X, min.Y, max.X, max.Y, 0, 0, 1, 1, colour);
+    }
+
+    private void DrawRenderer(SpriteRenderer renderer, in Matrix3x2 m, float alpha)
+    {
+        if (renderer.Sprite == null) return;
+        var colour = QuadEmitter.Premultiplied(renderer.Color, alpha);
+        if (colour.A == 0) return;
+        var half = renderer.DrawSize / 2;
+        _spriteDrawer.DrawSprite(_sprites.Get(renderer.Sprite.Name), m, -half.X, -half.Y, half.X, half.Y, colour, renderer.FlipX);
+    }
+
+    // Scissor rectangle in target pixels: the item's clip and the canvas. False when nothing shows.
+    private bool SetClip(RectF clip, Letterbox box)
+    {
+        var canvas = box.CanvasRect;
+        var left = canvas.X;
+        var top = canvas.Y;
+        var right = canvas.X + canvas.Width;
+        var bottom = canvas.Y + canvas.Height;
+        if (!float.IsInfinity(clip.MinX)) left = MathF.Max(left, box.ToWindow(new Vector2(clip.MinX, 0)).X);
+        if (!float.IsInfinity(clip.MaxX)) right = MathF.Min(right, box.ToWindow(new Vector2(clip.MaxX, 0)).X);
+        if (!float.IsInfinity(clip.MaxY)) top = MathF.Max(top, box.ToWindow(new Vector2(0, clip.MaxY)).Y);
+        if (!float.IsInfinity(clip.MinY)) bottom = MathF.Min(bottom, box.ToWindow(new Vector2(0, clip.MinY)).Y);
+        var x = (int)MathF.Floor(left);
+        var y = (int)MathF.Floor(top);
+        var w = (int)MathF.Ceiling(right) - x;
+        var h = (int)MathF.Ceiling(bottom) - y;
+        if (w <= 0 || h <= 0 || right <= left || bottom <= top) return false;
+        if (_scissor != (x, y, w, h))
+        {
+            _scissor = (x, y, w, h);
+            Raylib.BeginScissorMode(x, y, w, h);
+        }
+        return true;
+    }
+}
