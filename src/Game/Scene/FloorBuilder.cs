@@ -55,8 +55,8 @@ internal static class FloorBuilder
     private static void BuildConveyor(UiParts ui, SceneObject floor, GameManager manager)
     {
         ui.Image(floor, "Conveyor", SpriteNames.Conveyor, new Vector2(110, -660), new Vector2(820, 190));
-        ui.Image(floor, "TruckShadow", SpriteNames.Shadow, new Vector2(372, -938), new Vector2(360, 44), Palette.Shade);
-        ui.Image(floor, "Truck", SpriteNames.Truck, new Vector2(372, -826), new Vector2(400, 240));
+        ui.Image(floor, "TruckShadow", SpriteNames.Shadow, new Vector2(330, -930), new Vector2(340, 42), Palette.Shade);
+        ui.Image(floor, "Truck", SpriteNames.Truck, new Vector2(330, -822), new Vector2(380, 228));
         SceneObject? leading = null;
         for (var i = 0; i < BoxCount; i++)
         {
@@ -72,7 +72,6 @@ internal static class FloorBuilder
 
     private static void BuildMascot(UiParts ui, SceneObject floor, GameManager manager)
     {
-        ui.Image(floor, "TuvikaShadow", SpriteNames.Shadow, new Vector2(-344, -708), new Vector2(280, 56), Palette.Shade);
         var tuvika = ui.Image(floor, "Tuvika", SpriteNames.Tuvika, new Vector2(-344, -480), new Vector2(340, 460));
         manager.Tuvika = tuvika.Owner;
         var clothes = ui.Image(tuvika.Owner, "TuvikaClothes", null, Vector2.Zero, Vector2.Zero);
@@ -86,6 +85,11 @@ internal static class FloorBuilder
             clothes.Size = new Vector2(outfit.siz.x, outfit.siz.y);
         }
         else clothes.Owner.SetActive(false);
+
+        // The shop keeper stands behind her counter at the head of the belt.
+        ui.Image(floor, "CounterShadow", SpriteNames.Shadow, new Vector2(-334, -800), new Vector2(380, 50), Palette.Shade);
+        ui.Image(floor, "Counter", null, new Vector2(-334, -738), new Vector2(364, 118), Palette.Counter, 20);
+        ui.Image(floor, "CounterTop", null, new Vector2(-334, -682), new Vector2(396, 34), Palette.CounterTop, 16);
     }
 
     private static void BuildMoneyButton(UiParts ui, SceneObject floor, GameManager manager, NewGameData data)
@@ -94,9 +98,23 @@ internal static class FloorBuilder
         var button = ui.Image(floor, "MoneyButton", SpriteNames.MoneyButton, new Vector2(0, 176), new Vector2(600, 600));
         button.RaycastTarget = true;
 
+        // Built inactive so the effect is set to wait for the button before it first wakes.
         var particles = ui.Scene.CreateObject("MoneyParticles", button.Owner);
-        manager.ps = particles.AddComponent<ParticleSystem>();
-        manager.ps.PlayOnAwake = false;
+        particles.SetActive(false);
+        var ps = particles.AddComponent<ParticleSystem>();
+        ps.PlayOnAwake = false;
+        ps.EmissionRate = 24;
+        ps.StartLifetime = new FloatRange(0.8f, 1.2f);
+        ps.StartSpeed = new FloatRange(380, 620);
+        ps.StartSize = new FloatRange(44, 72);
+        ps.StartRotation = new FloatRange(-30, 30);
+        ps.AngularVelocity = new FloatRange(-180, 180);
+        ps.ConeAngle = 100;
+        ps.Gravity = new Vector2(0, -1100);
+        ps.SizeOverLifeEnd = 0.6f;
+        ps.EndColor = Color.White.WithAlpha(0);
+        manager.ps = ps;
+        particles.SetActive(true);
         manager.particleMaterials = new ParticleMaterial?[data.ParticleLooks.Length];
         for (var i = 0; i < data.ParticleLooks.Length; i++)
         {
@@ -105,15 +123,16 @@ internal static class FloorBuilder
         }
         manager.ps.Material = manager.particleMaterials[manager.spaceManager.activeParticleSystemMaterial];
 
-        Gauge(ui, floor, "EnergyBar", new Vector2(0, -172), new Vector2(620, 46), Palette.Energy);
-        Gauge(ui, floor, "HeatGauge", new Vector2(0, -230), new Vector2(620, 30), Palette.Heat);
+        Gauge(ui, floor, "EnergyBar", "ENERGY", new Vector2(0, -172), new Vector2(620, 50), Palette.Energy);
+        Gauge(ui, floor, "HeatGauge", "HEAT", new Vector2(0, -236), new Vector2(620, 38), Palette.Heat);
     }
 
-    private static void Gauge(UiParts ui, SceneObject floor, string name, Vector2 position, Vector2 size, Color fillColor)
+    private static void Gauge(UiParts ui, SceneObject floor, string name, string caption, Vector2 position, Vector2 size, Color fillColor)
     {
         var track = ui.Image(floor, name, SpriteNames.BarTrack, position, size);
         var fill = ui.Image(track.Owner, name + "Fill", SpriteNames.BarFill, Vector2.Zero, size - new Vector2(14, 14), fillColor);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0;
+        ui.Label(track.Owner, name + "Caption", caption, Vector2.Zero, size, size.Y * 0.62f, Palette.Cream);
     }
 }

@@ -15,6 +15,10 @@ internal static class Palette
     public static readonly Color Energy = Color.FromHex("#7CCB4A");
     /// <summary>The heat gauge's fill.</summary>
     public static readonly Color Heat = Color.FromHex("#FF7A45");
+    /// <summary>The front of the mascot's shop counter: warm varnished wood.</summary>
+    public static readonly Color Counter = Color.FromHex("#B8652E");
+    /// <summary>The lighter worktop of the counter.</summary>
+    public static readonly Color CounterTop = Color.FromHex("#E9A867");
     /// <summary>Soft shadows on the floor.</summary>
     public static readonly Color Shade = Color.FromHex("#4A2410").WithAlpha(0.35f);
 }
