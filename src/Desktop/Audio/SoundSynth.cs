@@ -56,11 +56,11 @@ public static class SoundSynth
             var t = i / (double)SampleRate;
             var second = t >= 0.15;
             var local = second ? t - 0.15 : t;
-            var f = second ? 110 : 147;
+            var f = second ? 110.0 : 147.0;
             phase += f / SampleRate;
             var square = Math.Sign(Math.Sin(phase * Math.Tau)) * 0.6 + Math.Sin(phase * Math.Tau) * 0.4;
             low += (square - low) * 0.18;
-            var env = Attack(local, 0.005) * Math.Exp(-local * 9) * (local < 0.14 || second ? 1 : 0);
+            var env = Attack(local, 0.005) * Math.Exp(-local * 9) * (second ? Release(t, 0.34, 0.05) : Release(local, 0.14, 0.02));
             s[i] = (float)(low * env * 0.5);
         }
         return s;
@@ -107,7 +107,7 @@ public static class SoundSynth
                 for (var p = 0; p < partials.Length; p++)
                     ring += Math.Sin(Math.Tau * partials[p] * local) * gains[p] * Math.Exp(-local * (5 + p * 3));
             }
-            s[i] = (float)((clack + ring * 0.45) * Release(t, 0.75, 0.05));
+            s[i] = (float)((clack + ring * 0.45) * Attack(t, 0.002) * Release(t, 0.75, 0.05));
         }
         return s;
     }

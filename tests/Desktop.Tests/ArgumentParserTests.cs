@@ -1,0 +1,94 @@
+using FruitCo.Desktop.Options;
+
+namespace FruitCo.Desktop.Tests;
+
+public class ArgumentParserTests
+{
+    private static ParseResult Parse(string line, Func<string, bool>? fileExists = null) =>
+        ArgumentParser.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries), fileExists ?? (_ => false));
+
+    [Fact]
+    public void No_arguments_give_the_defaults()
+    {
+        var result = Parse("");
+        Assert.True(result.Succeeded);
+        Assert.Equal(new DesktopOptions(), result.Options);
+    }
+
+    [Fact]
+    public void Every_option_is_read_into_its_field()
+    {
+        var result = Parse("--data-dir /tmp/d --frames 300 --capture out.png --offline --time-server time.example:1234 --font f.ttf", f => f == "f.ttf");
+        Assert.True(result.Succeeded, result.Error);
+        Assert.Equal(
+            new DesktopOptions
+            {
+                DataDirectory = "/tmp/d", Frames = 300, CaptureFile = "out.png", Offline = true,
+                TimeServer = "time.example:1234", FontFile = "f.ttf",
+            },
+            result.Options);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("--offline --help")]
+    public void Help_is_recognised(string line) => Assert.True(Parse(line).Options!.ShowHelp);
+
+    [Theory]
+    [InlineData("--time-server pool.ntp.org")]
+    [InlineData("--time-server pool.ntp.org:123")]
+    [InlineData("--time-server 10.0.0.1:65535")]
+    [InlineData("--time-server localhost:1")]
+    [InlineData("--time-server [::1]:123")]
+    [InlineData("--time-server [2001:db8::5]")]
+    [InlineData("--frames 1")]
+    [InlineData("--frames 2147483647")]
+    public void Good_values_are_accepted(string line)
+    {
+        var result = Parse(line);
+        Assert.True(result.Succeeded, result.Error);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "unknown option '--bogus'")]
+    [InlineData("frames", "unknown option 'frames'")]
+    [InlineData("-h", "unknown option '-h'")]
+    [InlineData("--frames", "'--frames' needs a value")]
+    [InlineData("--frames --offline", "'--frames' needs a value")]
+    [InlineData("--frames 0", "positive whole number")]
+    [InlineData("--frames -5", "positive whole number")]
+    [InlineData("--frames +5", "positive whole number")]
+    [InlineData("--frames 2.5", "positive whole number")]
+    [InlineData("--frames ten", "positive whole number")]
+    [InlineData("--frames 99999999999", "positive whole number")]
+    [InlineData("--frames 10 --frames 20", "more than once")]
+    [InlineData("--data-dir", "'--data-dir' needs a value")]
+    [InlineData("--capture", "'--capture' needs a value")]
+    [InlineData("--time-server :123", "no host")]
+    [InlineData("--time-server host:", "port '' is not")]
+    [InlineData("--time-server host:0", "port '0' is not")]
+    [InlineData("--time-server host:65536", "port '65536' is not")]
+    [InlineData("--time-server host:12ab", "port '12ab' is not")]
+    [InlineData("--time-server a:b:c", "more than one ':'")]
+    [InlineData("--time-server [::1", "no closing ']'")]
+    [InlineData("--time-server [::1]x", "not ':PORT'")]
+    [InlineData("--font missing.ttf", "does not exist")]
+    public void Bad_arguments_are_refused_with_a_reason(string line, string reason)
+    {
+        var result = Parse(line);
+        Assert.False(result.Succeeded);
+        Assert.Null(result.Options);
+        Assert.Contains(reason, result.Error);
+    }
+
+    [Fact]
+    public void An_empty_value_is_refused() =>
+        Assert.Contains("non-empty", ArgumentParser.Parse(["--data-dir", " "], _ => true).Error);
+
+    [Fact]
+    public void The_usage_names_every_option()
+    {
+        foreach (var option in new[] { "--data-dir", "--frames", "--capture", "--offline", "--time-server", "--font", "--help" })
+            Assert.Contains(option, ArgumentParser.Usage);
+    }
+}

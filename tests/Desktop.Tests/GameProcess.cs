@@ -1,0 +1,46 @@
+using System.Diagnostics;
+
+namespace FruitCo.Desktop.Tests;
+
+/// <summary>Runs the built game as its own process, under xvfb-run when there is no display.</summary>
+internal static class GameProcess
+{
+    public static string GameDll
+    {
+        get
+        {
+            var path = Path.Combine(AppContext.BaseDirectory, "FruitCo.Desktop.dll");
+            Assert.True(File.Exists(path), $"the game is not built beside the tests: {path}");
+            return path;
+        }
+    }
+
+    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    public static string? XvfbRun => new[] { "/usr/bin/xvfb-run", "/usr/local/bin/xvfb-run" }.FirstOrDefault(File.Exists);
+
+    public static (int ExitCode, string Stdout, string Stderr) Run(bool needsWindow, TimeSpan timeout, params string[] args)
+    {
+        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (needsWindow && !HasDisplay)
+        {
+            var xvfb = XvfbRun;
+            Assert.True(xvfb != null, "the window test needs a display: set DISPLAY or install xvfb-run (apt-get install xvfb xauth)");
+            start.FileName = xvfb!;
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x2000x24", "dotnet" }) start.ArgumentList.Add(a);
+        }
+        else start.FileName = "dotnet";
+        start.ArgumentList.Add(GameDll);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"the game did not finish within {timeout.TotalSeconds} s; stderr so far: {stderr.Result}");
+        }
+        process.WaitForExit();
+        return (process.ExitCode, stdout.Result, stderr.Result);
+    }
+}

@@ -1,0 +1,60 @@
+using Raylib_cs;
+
+namespace FruitCo.Desktop.Tests;
+
+public class SmokeTests
+{
+    [Fact]
+    public void The_game_runs_two_hundred_frames_and_captures_a_full_size_picture()
+    {
+        var dir = Directory.CreateTempSubdirectory("fruitco-smoke-").FullName;
+        try
+        {
+            var capture = Path.Combine(dir, "shot.png");
+            var (code, _, stderr) = GameProcess.Run(true, TimeSpan.FromMinutes(4),
+                "--frames", "200", "--capture", capture, "--offline", "--data-dir", Path.Combine(dir, "data"));
+            Assert.True(code == 0, $"exit code {code}; stderr: {stderr}");
+            Assert.True(File.Exists(capture), "no capture written; stderr: " + stderr);
+
+            var image = Raylib.LoadImage(capture);
+            try
+            {
+                Assert.Equal(1080, image.Width);
+                Assert.Equal(1920, image.Height);
+                var colours = new HashSet<uint>();
+                for (var y = 8; y < image.Height; y += 61)
+                    for (var x = 8; x < image.Width; x += 53)
+                    {
+                        var c = Raylib.GetImageColor(image, x, y);
+                        colours.Add((uint)(c.R << 16 | c.G << 8 | c.B));
+                    }
+                Assert.True(colours.Count > 60, $"the capture looks blank: {colours.Count} distinct colours in a grid of samples");
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Theory]
+    [InlineData(2, "--frames", "zero")]
+    [InlineData(2, "--no-such-option")]
+    [InlineData(2, "--time-server", "host:99999")]
+    [InlineData(0, "--help")]
+    public void The_command_line_is_checked_before_anything_opens(int expected, params string[] args)
+    {
+        var (code, stdout, stderr) = GameProcess.Run(false, TimeSpan.FromMinutes(1), args);
+        Assert.Equal(expected, code);
+        if (expected == 0) Assert.Contains("Usage:", stdout);
+        else
+        {
+            Assert.StartsWith("error: ", stderr);
+            Assert.Contains("Usage:", stderr);
+        }
+    }
+}
