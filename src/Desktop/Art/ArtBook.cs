@@ -23,7 +23,7 @@ public static class ArtBook
         pieces.Add(new ArtPiece(SpriteNames.Tomato, 256, 256, 100, IconArt.FloorTomato));
         pieces.Add(new ArtPiece(SpriteNames.GoldenApple, 256, 256, 100, IconArt.FloorGoldenApple));
         pieces.Add(new ArtPiece(SpriteNames.MoneyButton, 512, 512, 100, UiArt.MoneyButton));
-        pieces.Add(new ArtPiece(SpriteNames.FloorBackground, 1080, 1920, 1080, FloorArt.Background));
+        pieces.Add(new ArtPiece(SpriteNames.FloorBackground, 1080, 1920, 1080, FloorArt.Background, Opaque: true));
         pieces.Add(new ArtPiece(SpriteNames.Conveyor, 1024, 256, 400, FloorArt.Conveyor));
         pieces.Add(new ArtPiece(SpriteNames.Box, 256, 256, 100, FloorArt.Box));
         pieces.Add(new ArtPiece(SpriteNames.Tuvika, 512, (int)(512 * CharacterArt.DesignHeight / 100), 100, CharacterArt.Tuvika));

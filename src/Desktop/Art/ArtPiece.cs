@@ -10,6 +10,8 @@ namespace FruitCo.Desktop.Art;
 /// <param name="BorderPixels">Nine-slice border in texture pixels (all four sides).</param>
 /// <param name="BorderUnits">For <see cref="SliceMode.FixedCorners"/>: the border in local units.</param>
 /// <param name="Origin">The design point at the top-left corner (pictures drawn in another picture's space).</param>
+/// <param name="Opaque">True when every pixel is opaque, so it can be drawn without blending.</param>
 public sealed record ArtPiece(
     string Name, int Width, int Height, float DesignWidth, Action<Painter> Paint,
-    SliceMode Slice = SliceMode.Stretch, float BorderPixels = 0, float BorderUnits = 0, System.Numerics.Vector2 Origin = default);
+    SliceMode Slice = SliceMode.Stretch, float BorderPixels = 0, float BorderUnits = 0, System.Numerics.Vector2 Origin = default,
+    bool Opaque = false);

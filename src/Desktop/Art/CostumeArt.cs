@@ -50,10 +50,10 @@ internal static class CostumeArt
     /// <summary>A full banana suit: a curved yellow body with a brown stalk and tip, and an opening for her face.</summary>
     public static void BananaCostume(Painter p)
     {
-        var suit = Shape.Ellipse(V(50, 76), V(47, 62)).SmoothUnion(Shape.Ellipse(V(54, 18), V(22, 20)), 14);
+        var suit = Shape.Ellipse(V(50, 80), V(47, 58)).SmoothUnion(Shape.Ellipse(V(52, 24), V(26, 20)), 16);
         var hole = Shape.Circle(V(50, 41), 21.5f).SmoothUnion(Shape.Ellipse(V(50, 50), V(18, 13)), 5);
         var body = suit.Subtract(hole);
-        var stalk = Shape.Capsule(V(56, 0), V(62, -6), 4.5f);
+        var stalk = Shape.Capsule(V(52, 8), V(57, -1.5f), 4.2f);
         p.Fill(stalk.Grow(2), "#3a2a08");
         p.Fill(stalk, "#8a7a2a");
         p.Fill(body.Grow(2.4f), "#6a4a08");

@@ -55,14 +55,14 @@ internal static class OutfitArt
 
     private static void BowTie(Painter p)
     {
-        var left = Shape.Polygon(V(50, 74), V(33, 66), V(33, 82)).Grow(2.5f);
-        var right = Shape.Polygon(V(50, 74), V(67, 66), V(67, 82)).Grow(2.5f);
+        var left = Shape.Polygon(V(50, 74), V(37, 68), V(37, 80)).Grow(2.2f);
+        var right = Shape.Polygon(V(50, 74), V(63, 68), V(63, 80)).Grow(2.2f);
         var bow = left.Union(right);
         p.Fill(bow.Grow(1.8f), "#5a0a10");
-        p.Fill(bow, Paint.Linear(V(33, 66), V(67, 82), Paint.Hex("#ff5a6a"), Paint.Hex("#c0142a")));
-        foreach (var (x, y) in new[] { (38f, 71f), (38f, 78f), (62f, 71f), (62f, 78f), (43f, 74.5f), (57f, 74.5f) })
-            p.Fill(Shape.Circle(V(x, y), 1.3f), "#ffffff", 0.85f);
-        var knot = Shape.Rect(46, 70, 54, 78, 2.5f);
+        p.Fill(bow, Paint.Linear(V(35, 66), V(65, 82), Paint.Hex("#ff5a6a"), Paint.Hex("#c0142a")));
+        foreach (var (x, y) in new[] { (40f, 71.5f), (40f, 77f), (60f, 71.5f), (60f, 77f), (44.5f, 74.3f), (55.5f, 74.3f) })
+            p.Fill(Shape.Circle(V(x, y), 1.1f), "#ffffff", 0.85f);
+        var knot = Shape.Rect(46.5f, 70.5f, 53.5f, 77.5f, 2.5f);
         p.Fill(knot.Grow(1.6f), "#5a0a10");
         p.Fill(knot, "#e82a3a");
     }

@@ -20,9 +20,6 @@ internal sealed class SceneRenderer
     /// <summary>Colour of the bars around the canvas.</summary>
     public static readonly Raylib_cs.Color BarColour = new(34, 20, 14, 255);
 
-    /// <summary>Colour under the scene inside the canvas.</summary>
-    public static readonly Raylib_cs.Color CanvasColour = new(74, 44, 28, 255);
-
     private readonly DrawList _list = new();
     private readonly SpriteLibrary _sprites;
     private readonly SpriteDrawer _spriteDrawer = new();
@@ -45,9 +42,8 @@ internal sealed class SceneRenderer
     public void Draw(Scene scene, Letterbox box)
     {
         _list.Build(scene);
+        // The scene's floor covers the canvas, so one clear paints the bars and nothing is drawn twice.
         Raylib.ClearBackground(BarColour);
-        var canvas = box.CanvasRect;
-        Raylib.DrawRectangleRec(new Rectangle(canvas.X, canvas.Y, canvas.Width, canvas.Height), CanvasColour);
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         _scissor = (-1, -1, -1, -1);
@@ -97,6 +93,16 @@ internal sealed class SceneRenderer
             var x1 = method == FillMethod.Horizontal ? min.X + (max.X - min.X) * amount : max.X;
             var y1 = method == FillMethod.Vertical ? min.Y + (max.Y - min.Y) * amount : max.Y;
             SpriteDrawer.DrawSliced(texture.Texture, m, min.X, min.Y, x1, y1, image.CornerRadius, texture.Piece.BorderPixels, colour);
+            return;
+        }
+        if (texture.Piece.Opaque && colour.A == 255 && image.FillMethod == FillMethod.None)
+        {
+            // A full-screen opaque picture skips blending: on a software GL that is a real saving.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            _spriteDrawer.DrawSprite(texture, m, min.X, min.Y, max.X, max.Y, colour, false);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
             return;
         }
         _spriteDrawer.DrawFilled(texture, m, min.X, min.Y, max.X, max.Y, image.FillMethod, image.FillAmount, colour);
