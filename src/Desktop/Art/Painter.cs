@@ -57,35 +57,53 @@ public sealed class Painter
         var x1 = Math.Min(Width, (int)MathF.Ceiling((shape.Max.X - Origin.X + pad) * PixelsPerUnit));
         var y1 = Math.Min(Height, (int)MathF.Ceiling((shape.Max.Y - Origin.Y + pad) * PixelsPerUnit));
         var inv = 1f / PixelsPerUnit;
-        for (var y = y0; y < y1; y++)
+        // Tiles far enough outside the edge (by the distance bound) are skipped and tiles far
+        // enough inside need no per-pixel distance: most pixels of a bounding box are one or the other.
+        var reach = Tile * 0.75f * inv + soft + 2 * inv;
+        for (var ty = y0; ty < y1; ty += Tile)
         {
-            for (var x = x0; x < x1; x++)
+            for (var tx = x0; tx < x1; tx += Tile)
             {
-                var p = new Vector2(Origin.X + (x + 0.5f) * inv, Origin.Y + (y + 0.5f) * inv);
-                var d = shape.Distance(p);
-                float cover;
-                if (soft > 0f)
-                {
-                    var t = Math.Clamp((d + soft) / (2 * soft), 0f, 1f);
-                    cover = 1f - t * t * (3 - 2 * t);
-                }
-                else
-                {
-                    cover = Math.Clamp(0.5f - d * PixelsPerUnit, 0f, 1f);
-                }
-                if (clip != null) cover *= Math.Clamp(0.5f - clip.Distance(p) * PixelsPerUnit, 0f, 1f);
-                if (cover <= 0f) continue;
-                var c = paint.At(p);
-                var a = c.W * cover * opacity;
-                if (a <= 0f) continue;
-                var i = (y * Width + x) * 4;
-                var keep = 1f - a;
-                _rgba[i] = c.X * a + _rgba[i] * keep;
-                _rgba[i + 1] = c.Y * a + _rgba[i + 1] * keep;
-                _rgba[i + 2] = c.Z * a + _rgba[i + 2] * keep;
-                _rgba[i + 3] = a + _rgba[i + 3] * keep;
+                var tileEnd = (X: Math.Min(tx + Tile, x1), Y: Math.Min(ty + Tile, y1));
+                var centre = new Vector2(Origin.X + (tx + tileEnd.X) * 0.5f * inv, Origin.Y + (ty + tileEnd.Y) * 0.5f * inv);
+                var dc = shape.Distance(centre);
+                if (dc > reach) continue;
+                var inside = dc < -reach;
+                for (var y = ty; y < tileEnd.Y; y++)
+                    for (var x = tx; x < tileEnd.X; x++)
+                        Blend(x, y, inside ? -1f : float.NaN, shape, paint, soft, opacity, clip, inv);
             }
         }
+    }
+
+    private const int Tile = 8;
+
+    private void Blend(int x, int y, float knownInside, Shape shape, Paint paint, float soft, float opacity, Shape? clip, float inv)
+    {
+        var p = new Vector2(Origin.X + (x + 0.5f) * inv, Origin.Y + (y + 0.5f) * inv);
+        float cover;
+        if (knownInside < 0) cover = 1f;
+        else
+        {
+            var d = shape.Distance(p);
+            if (soft > 0f)
+            {
+                var t = Math.Clamp((d + soft) / (2 * soft), 0f, 1f);
+                cover = 1f - t * t * (3 - 2 * t);
+            }
+            else cover = Math.Clamp(0.5f - d * PixelsPerUnit, 0f, 1f);
+        }
+        if (clip != null) cover *= Math.Clamp(0.5f - clip.Distance(p) * PixelsPerUnit, 0f, 1f);
+        if (cover <= 0f) return;
+        var c = paint.At(p);
+        var a = c.W * cover * opacity;
+        if (a <= 0f) return;
+        var i = (y * Width + x) * 4;
+        var keep = 1f - a;
+        _rgba[i] = c.X * a + _rgba[i] * keep;
+        _rgba[i + 1] = c.Y * a + _rgba[i + 1] * keep;
+        _rgba[i + 2] = c.Z * a + _rgba[i + 2] * keep;
+        _rgba[i + 3] = a + _rgba[i + 3] * keep;
     }
 
     /// <summary>Paints <paramref name="shape"/> in one hex colour.</summary>

@@ -38,6 +38,7 @@ internal sealed class GameWindow : IDisposable
         _scene = scene;
         _audio = audio;
         _log = log;
+        SoftwareGlTuning.Apply();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
