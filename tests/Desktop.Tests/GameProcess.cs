@@ -19,7 +19,26 @@ internal static class GameProcess
 
     public static string? XvfbRun => new[] { "/usr/bin/xvfb-run", "/usr/local/bin/xvfb-run" }.FirstOrDefault(File.Exists);
 
-    public static (int ExitCode, string Stdout, string Stderr) Run(bool needsWindow, TimeSpan timeout, params string[] args)
+    public static (int ExitCode, string Stdout, string Stderr) Run(bool needsWindow, TimeSpan timeout, params string[] args) =>
+        RunCopy(needsWindow, timeout, GameDll, args);
+
+    /// <summary>Copies the game's own files (not the test runner's) into <paramref name="dir"/>; returns the copied game.</summary>
+    public static string CopyGameTo(string dir)
+    {
+        var from = AppContext.BaseDirectory;
+        foreach (var file in Directory.GetFiles(from, "FruitCo.*"))
+            if (!Path.GetFileName(file).StartsWith("FruitCo.Desktop.Tests", StringComparison.Ordinal)) File.Copy(file, Path.Combine(dir, Path.GetFileName(file)));
+        File.Copy(Path.Combine(from, "Raylib-cs.dll"), Path.Combine(dir, "Raylib-cs.dll"));
+        foreach (var file in Directory.GetFiles(Path.Combine(from, "runtimes"), "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(dir, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        return Path.Combine(dir, "FruitCo.Desktop.dll");
+    }
+
+    public static (int ExitCode, string Stdout, string Stderr) RunCopy(bool needsWindow, TimeSpan timeout, string game, params string[] args)
     {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (needsWindow && !HasDisplay)
@@ -30,7 +49,7 @@ internal static class GameProcess
             foreach (var a in new[] { "-a", "-s", "-screen 0 1280x2000x24", "dotnet" }) start.ArgumentList.Add(a);
         }
         else start.FileName = "dotnet";
-        start.ArgumentList.Add(GameDll);
+        start.ArgumentList.Add(game);
         foreach (var a in args) start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();

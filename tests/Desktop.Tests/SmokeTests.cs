@@ -57,4 +57,25 @@ public class SmokeTests
             Assert.Contains("Usage:", stderr);
         }
     }
+
+    [Theory]
+    [InlineData("{ not json", "is not valid JSON")]
+    [InlineData("{}", "fruits")]
+    public void A_damaged_new_game_file_is_named_and_ends_the_game_with_code_1(string content, string fault)
+    {
+        var dir = Directory.CreateTempSubdirectory("fruitco-data-").FullName;
+        try
+        {
+            var game = GameProcess.CopyGameTo(dir);
+            File.WriteAllText(Path.Combine(dir, "newgame.json"), content);
+            var (code, _, stderr) = GameProcess.RunCopy(false, TimeSpan.FromMinutes(1), game, "--frames", "1", "--offline", "--data-dir", Path.Combine(dir, "data"));
+            Assert.Equal(1, code);
+            Assert.Contains("newgame.json", stderr);
+            Assert.Contains(fault, stderr);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
 }
