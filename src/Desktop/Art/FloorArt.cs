@@ -74,17 +74,17 @@ internal static class FloorArt
     public static void Box(Painter p)
     {
         GroundShadow(p, V(50, 93), 44, 5);
-        var inside = Shape.Polygon(V(14, 34), V(86, 34), V(80, 42), V(20, 42));
-        var flapL = Shape.Polygon(V(14, 34), V(20, 42), V(4, 24), V(0, 18)).Grow(1);
-        var flapR = Shape.Polygon(V(86, 34), V(80, 42), V(96, 24), V(100, 18)).Grow(1);
+        var inside = Shape.Rect(16, 30, 84, 42, 2);
+        var flapL = Shape.Polygon(V(13, 40), V(47, 40), V(36, 24), V(3, 27)).Grow(1);
+        var flapR = Shape.Polygon(V(53, 40), V(87, 40), V(97, 27), V(64, 24)).Grow(1);
         var front = Shape.Rect(12, 38, 88, 92, 4);
+        p.Fill(inside.Grow(1.8f), "#6a3a12");
+        p.Fill(inside, Paint.Vertical(30, 42, "#5a3414", "#7a4a1e"));
         foreach (var flap in new[] { flapL, flapR })
         {
             p.Fill(flap.Grow(1.8f), "#6a3a12");
-            p.Fill(flap, Paint.Vertical(18, 42, "#f0c080", "#d09a58"));
+            p.Fill(flap, Paint.Vertical(24, 40, "#f4c888", "#d09a58"));
         }
-        p.Fill(inside.Grow(1.8f), "#6a3a12");
-        p.Fill(inside, "#7a4a1e");
         p.Fill(front.Grow(2), "#6a3a12");
         p.Fill(front, Paint.Vertical(38, 92, "#e8b070", "#c88a48"));
         p.Fill(Shape.Rect(12, 38, 88, 44), "#a86a30", 0.5f);
