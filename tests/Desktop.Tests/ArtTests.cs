@@ -80,4 +80,29 @@ public class ArtTests
             Assert.Equal(box.Width / box.Height, pieces[i].Width / (float)pieces[i].Height, 1);
         }
     }
+
+    [Fact]
+    public void Outfit_pictures_are_painted_for_the_boxes_the_scene_gives()
+    {
+        var dir = Directory.CreateTempSubdirectory("fruitco-art-").FullName;
+        try
+        {
+            var scene = GameBootstrap.CreateScene(new LaunchOptions { DataDirectory = dir, Offline = true });
+            var boxes = SceneOutfits.Boxes(scene);
+            Assert.NotNull(boxes);
+            Assert.Equal(SpriteNames.OutfitNames.Length, boxes!.Count);
+
+            // Move the hat up by 34 units (10 of Tuvika's design units): its picture's origin follows.
+            var moved = boxes.ToArray();
+            moved[1] = moved[1] with { Y = moved[1].Y + 34 };
+            var before = OutfitArt.Pieces(boxes).First();
+            var after = OutfitArt.Pieces(moved).First();
+            Assert.Equal(before.Origin.Y - 10, after.Origin.Y, 3);
+            Assert.Equal(before.Origin.X, after.Origin.X, 3);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
 }

@@ -46,7 +46,7 @@ internal sealed class GameWindow : IDisposable
         _targetFps = scene.Time.TargetFrameRate;
         Raylib.SetTargetFPS(_targetFps);
         _font = FontAtlas.Load(FontLocator.Choose(fontFile), log);
-        _sprites = SpriteLibrary.Create(ArtBook.Pieces(), log);
+        _sprites = SpriteLibrary.Create(ArtBook.Pieces(SceneOutfits.Boxes(scene)), log);
         _renderer = new SceneRenderer(_sprites, _font);
     }
 
