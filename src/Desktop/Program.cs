@@ -65,7 +65,17 @@ public static class Program
             return ExitFailure;
         }
 
-        using var window = GameWindow.Open(scene, audio, options.FontFile, Console.Error);
-        return window.Run(options.Frames, options.CaptureFile, dataDirectory);
+        GameWindow window;
+        try
+        {
+            window = GameWindow.Open(scene, audio, options.FontFile, Console.Error);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine($"error: {e.Message}");
+            audio.Dispose();
+            return ExitFailure;
+        }
+        using (window) return window.Run(options.Frames, options.CaptureFile, dataDirectory);
     }
 }

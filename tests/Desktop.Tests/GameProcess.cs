@@ -38,9 +38,16 @@ internal static class GameProcess
         return Path.Combine(dir, "FruitCo.Desktop.dll");
     }
 
-    public static (int ExitCode, string Stdout, string Stderr) RunCopy(bool needsWindow, TimeSpan timeout, string game, params string[] args)
+    public static (int ExitCode, string Stdout, string Stderr) RunCopy(bool needsWindow, TimeSpan timeout, string game, params string[] args) =>
+        Start(needsWindow, timeout, game, null, args);
+
+    public static (int ExitCode, string Stdout, string Stderr) RunWithoutDisplay(TimeSpan timeout, params string[] args) =>
+        Start(false, timeout, GameDll, start => start.Environment.Remove("DISPLAY"), args);
+
+    private static (int ExitCode, string Stdout, string Stderr) Start(bool needsWindow, TimeSpan timeout, string game, Action<ProcessStartInfo>? adjust, string[] args)
     {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        adjust?.Invoke(start);
         if (needsWindow && !HasDisplay)
         {
             var xvfb = XvfbRun;

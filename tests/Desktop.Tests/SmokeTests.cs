@@ -78,4 +78,21 @@ public class SmokeTests
             Directory.Delete(dir, true);
         }
     }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_instead_of_crashing()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var dir = Directory.CreateTempSubdirectory("fruitco-nodisplay-").FullName;
+        try
+        {
+            var (code, _, stderr) = GameProcess.RunWithoutDisplay(TimeSpan.FromMinutes(1), "--frames", "1", "--offline", "--data-dir", dir);
+            Assert.Equal(1, code);
+            Assert.Contains("DISPLAY", stderr);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
 }

@@ -38,9 +38,14 @@ internal sealed class GameWindow : IDisposable
         _scene = scene;
         _audio = audio;
         _log = log;
+        // raylib's X11 window layer crashes instead of failing when there is no display to open.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            throw new InvalidOperationException("no display to open the game window on (DISPLAY is not set); on a headless machine run the game under xvfb-run");
         SoftwareGlTuning.Apply();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException("could not open the game window (no display or no OpenGL); on a headless machine run the game under xvfb-run");
         Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
         Raylib.SetExitKey(KeyboardKey.Null);
         _targetFps = scene.Time.TargetFrameRate;
@@ -50,7 +55,7 @@ internal sealed class GameWindow : IDisposable
         _renderer = new SceneRenderer(_sprites, _font);
     }
 
-    /// <summary>Opens the window (raylib must be able to create one).</summary>
+    /// <summary>Opens the window; throws <see cref="InvalidOperationException"/> when the platform cannot create one.</summary>
     public static GameWindow Open(Scene scene, IGameAudio audio, string? fontFile, TextWriter log) => new(scene, audio, fontFile, log);
 
     /// <summary>

@@ -7,7 +7,7 @@ namespace FruitCo.Desktop.Text;
 /// with premultiplied alpha, so text stays crisp from tiny window sizes to full-size captures.
 /// Glyphs are found through a dictionary built at load (no per-frame search).
 /// </summary>
-internal sealed unsafe class FontAtlas : ITextMetrics, IDisposable
+internal sealed unsafe class FontAtlas : IDisposable
 {
     /// <summary>Pixel height the glyphs are rasterised at.</summary>
     public const int BaseSize = 96;
@@ -62,16 +62,13 @@ internal sealed unsafe class FontAtlas : ITextMetrics, IDisposable
     /// <summary>The glyph index for <paramref name="codepoint"/>, or that of '?' when the font lacks it.</summary>
     public int GlyphIndex(int codepoint) => _index.TryGetValue(codepoint, out var i) ? i : _missing;
 
-    /// <inheritdoc />
+    /// <summary>How far the pen moves after <paramref name="codepoint"/>, in lines (1 = the font size).</summary>
     public float Advance(int codepoint)
     {
         var i = GlyphIndex(codepoint);
         var advance = Font.Glyphs[i].AdvanceX;
         return (advance > 0 ? advance : Font.Recs[i].Width) * ScaleToLine;
     }
-
-    /// <inheritdoc />
-    public float SpriteAspect(Engine.UI.Sprite? sprite) => 1f;
 
     /// <inheritdoc />
     public void Dispose()
