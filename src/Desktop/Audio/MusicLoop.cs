@@ -41,7 +41,8 @@ internal static class MusicLoop
         var peak = 1e-9;
         foreach (var v in mix) peak = Math.Max(peak, Math.Abs(v));
         var samples = new float[length];
-        for (var i = 0; i < length; i++) samples[i] = (float)(mix[i] / peak * 0.7);
+        // Quieter than the effects, so taps stay in front of the music.
+        for (var i = 0; i < length; i++) samples[i] = (float)(mix[i] / peak * 0.45);
         return samples;
     }
 

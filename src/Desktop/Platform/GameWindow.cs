@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using FruitCo.Desktop.Art;
 using FruitCo.Desktop.Audio;
 using FruitCo.Desktop.Rendering;
@@ -64,6 +65,10 @@ internal sealed class GameWindow : IDisposable
     /// </summary>
     public int Run(int? frameLimit, string? captureFile, string dataDirectory)
     {
+        // Ctrl+C or a polite kill from the terminal ends through the same quit path as closing the window.
+        var stopRequested = 0;
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; Volatile.Write(ref stopRequested, 1); });
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; Volatile.Write(ref stopRequested, 1); });
         var clock = new StopwatchClock();
         var last = clock.Now;
         var frames = 0;
@@ -94,7 +99,7 @@ internal sealed class GameWindow : IDisposable
             FollowFrameRate();
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) Capture(Path.Combine(dataDirectory, FrameCapture.TimestampedName(DateTime.Now)));
             if (frameLimit is { } limit && frames >= limit) break;
-            if (_scene.App.QuitRequested) break;
+            if (_scene.App.QuitRequested || Volatile.Read(ref stopRequested) != 0) break;
         }
         var code = 0;
         if (captureFile != null && !Capture(captureFile)) code = 1;
