@@ -2,13 +2,14 @@ using System.Numerics;
 using FruitCo.Engine.Core;
 using FruitCo.Engine.UI;
 using FruitCo.Game.Shops;
+using FruitCo.Game.UI;
 
 namespace FruitCo.Game.Scenes;
 
 /// <summary>
 /// Builds one row of a shop panel: the item's picture with its units or level on a badge, its name and
-/// a few words, its bar, and on the right its buy button with the price. A "MAX" sign lies under the
-/// button, so it shows when the button goes once the item is bought out.
+/// a few words, its bar, and on the right its buy button with the price. A "MAX" sign takes the
+/// button's place once the button goes, when the item is bought out.
 /// </summary>
 internal static class ShopRowBuilder
 {
@@ -52,8 +53,12 @@ internal static class ShopRowBuilder
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0;
 
-        ui.Label(row, "Max", "MAX", new Vector2(330, 0), new Vector2(240, 90), 48, MaxColor);
+        var max = ui.Label(row, "Max", "MAX", new Vector2(330, 0), new Vector2(240, 90), 48, MaxColor);
         var (buttonImage, button) = BuyButton(ui, row, "Buy", new Vector2(330, 0), new Vector2(250, 116));
+        max.Owner.SetActive(false);
+        var reveal = row.AddComponent<RevealWhenGone>();
+        reveal.watched = buttonImage.Owner;
+        reveal.sign = max.Owner;
         var price = ui.Label(buttonImage.Owner, "Price", string.Empty, Vector2.Zero, new Vector2(236, 100), 36, Palette.Cream);
 
         return new ShopRow { Root = row, Icon = picture, Amount = amount, Bar = bar, ButtonImage = buttonImage, Button = button, Price = price };

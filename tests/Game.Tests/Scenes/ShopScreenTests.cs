@@ -83,6 +83,25 @@ public sealed class ShopScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_max_sign_stays_hidden_behind_a_buy_button_and_takes_its_place_once_the_fruit_is_bought_out()
+    {
+        var m = _world.Manager;
+        Tap(Find("Floor/ShopButton"));
+        var max = Find("ShopCanvas/Window/FruitPanel/Content/Fruit0/Max");
+        m.money.money = 0; // the unaffordable tint makes the button see-through
+        _world.Host.Advance(0.5);
+        Assert.False(max.ActiveInHierarchy);
+
+        m.fruits[0].amount = m.fruits[0].maxAmount - 1;
+        m.money.money = 1e12;
+        Tap(Find("ShopCanvas/Window/FruitPanel/Content/Fruit0/Buy"));
+        Assert.Equal(m.fruits[0].maxAmount, m.fruits[0].amount);
+        Assert.False(SceneObject.Alive(m.fruitButtons[0]?.Owner));
+        Assert.True(max.ActiveInHierarchy);
+        Assert.Empty(_world.Errors);
+    }
+
+    [Fact]
     public void The_tabs_show_one_panel_at_a_time_and_the_upgrade_rows_buy_upgrades()
     {
         var m = _world.Manager;
