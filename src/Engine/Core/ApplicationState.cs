@@ -15,6 +15,17 @@ public sealed class ApplicationState
     /// <summary>True while the network is considered reachable (false with --offline).</summary>
     public bool InternetReachable { get; set; } = true;
 
+    /// <summary>Why the game asked to quit because it cannot go on (one line for the player), or null for a normal quit.</summary>
+    public string? QuitError { get; private set; }
+
     /// <summary>Asks the host to quit after this frame.</summary>
     public void Quit() => QuitRequested = true;
+
+    /// <summary>Asks the host to quit after this frame because the game cannot go on; the host reports <paramref name="reason"/> and ends with a failure code.</summary>
+    public void Quit(string reason)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(reason);
+        QuitError ??= reason;
+        QuitRequested = true;
+    }
 }

@@ -17,18 +17,22 @@ public static class SaveSecrets
 
     /// <summary>
     /// Applies the key and IV found in <paramref name="environment"/> (the process's own when null).
-    /// Throws <see cref="ArgumentException"/> naming the variable whose value cannot be used.
+    /// Throws <see cref="ArgumentException"/> naming the variable whose value cannot be used; then nothing changes.
     /// </summary>
     public static void Apply(IDictionary? environment = null)
     {
-        environment ??= Environment.GetEnvironmentVariables();
-        // Both are checked before either is applied, so a bad IV does not leave a new key behind.
-        var key = environment[KeyVariable] as string;
-        var iv = environment[IVVariable] as string;
-        var keyText = Checked(key, Encryptor.KeyLength, KeyVariable) ?? Encryptor.Key;
-        var ivText = Checked(iv, Encryptor.IVLength, IVVariable) ?? Encryptor.IV;
-        Encryptor.Key = keyText;
-        Encryptor.IV = ivText;
+        var (key, iv) = Read(environment ?? Environment.GetEnvironmentVariables());
+        Encryptor.Key = key;
+        Encryptor.IV = iv;
+    }
+
+    /// <summary>The key and IV texts <paramref name="environment"/> asks for (the defaults where a variable is not set); both are checked before either is used.</summary>
+    public static (string Key, string IV) Read(IDictionary environment)
+    {
+        ArgumentNullException.ThrowIfNull(environment);
+        var key = Checked(environment[KeyVariable] as string, Encryptor.KeyLength, KeyVariable) ?? Encryptor.DefaultKey;
+        var iv = Checked(environment[IVVariable] as string, Encryptor.IVLength, IVVariable) ?? Encryptor.DefaultIV;
+        return (key, iv);
     }
 
     private static string? Checked(string? value, int length, string variable)

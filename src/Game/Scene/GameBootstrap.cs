@@ -1,5 +1,6 @@
 using FruitCo.Engine.Audio;
 using FruitCo.Engine.Core;
+using FruitCo.Game.Persistence;
 using FruitCo.Game.Platform;
 using FruitCo.Game.State;
 
@@ -18,6 +19,8 @@ public static class GameBootstrap
         var data = NewGameLoader.Load(options.NewGameDataPath ?? NewGameLoader.DefaultPath);
         var scene = new Scene(options.DataDirectory, random, audio);
         scene.App.InternetReachable = !options.Offline;
+        // The network time follows this scene's reachability, so --offline also silences the time server.
+        DateTimeManager.Source = NetworkTimeSource.Parse(options.TimeServer, () => scene.App.InternetReachable);
 
         // The manager comes first, so its start-up (which loads the game) runs before any other component starts.
         var root = scene.CreateObject("GameManager");

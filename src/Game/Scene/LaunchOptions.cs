@@ -9,8 +9,8 @@ public sealed record LaunchOptions
     /// <summary>True to act as if the network were unreachable (no time server, no ads).</summary>
     public bool Offline { get; init; }
 
-    /// <summary>The time server as "host" or "host:port".</summary>
-    public string TimeServer { get; init; } = "pool.ntp.org";
+    /// <summary>The time server as "host", "host:port" or "[IPv6 address]:port" (port 123 when left out).</summary>
+    public string TimeServer { get; init; } = Persistence.NetworkTimeSource.DefaultHost;
 
     /// <summary>The new-game data file; the one shipped beside the game when null.</summary>
     public string? NewGameDataPath { get; init; }

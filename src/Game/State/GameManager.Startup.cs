@@ -41,8 +41,8 @@ public sealed partial class GameManager
     protected override void Start()
     {
         analytics?.Initialize();
-        // LoadGame() goes here once the save file lands: it applies the save, refreshes the shop
-        // display and starts the autosave, so everything below sees the loaded state.
+        // Applies the save, refreshes the shop display and starts the autosave, so everything below sees the loaded state.
+        LoadGame();
         UpdateMoneyPerUpdate(false);
         Scene.App.ScreenNeverSleeps = true;
 
