@@ -13,7 +13,7 @@ public static class SoundSynth
 
     /// <summary>The clip names the synthesiser knows.</summary>
     public static readonly string[] Names =
-        [SoundNames.Click, SoundNames.NoMoney, SoundNames.UIdown, SoundNames.UIUp, SoundNames.CashRegister, SoundNames.TruckHorn, SoundNames.TomatoPick, SoundNames.Music];
+        [SoundNames.Click, SoundNames.NoMoney, SoundNames.UIdown, SoundNames.UIUp, SoundNames.CashRegister, SoundNames.TruckHorn, SoundNames.TomatoPick, SoundNames.Music, SoundNames.Bark, SoundNames.Chew];
 
     /// <summary>The samples of clip <paramref name="name"/>, or null for a name it does not know.</summary>
     public static float[]? Make(string name) => name switch
@@ -26,6 +26,8 @@ public static class SoundSynth
         SoundNames.TruckHorn => TruckHorn(),
         SoundNames.TomatoPick => Pop(),
         SoundNames.Music => MusicLoop.Render(),
+        SoundNames.Bark => CritterSounds.Bark(),
+        SoundNames.Chew => CritterSounds.Chew(),
         _ => null,
     };
 

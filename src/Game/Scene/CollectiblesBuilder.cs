@@ -1,3 +1,6 @@
+using FruitCo.Engine.Audio;
+using FruitCo.Engine.Core;
+using FruitCo.Game.Floor;
 using FruitCo.Game.State;
 
 namespace FruitCo.Game.Scenes;
@@ -8,11 +11,42 @@ namespace FruitCo.Game.Scenes;
 /// </summary>
 internal static class CollectiblesBuilder
 {
+    /// <summary>The slot of the golden apple the shop sells for tomatoes; it is not hidden anywhere.</summary>
+    public const int ShopAppleSlot = 1;
+
     /// <summary>Builds the collectibles and the pet.</summary>
     public static void Build(UiParts ui, GameManager manager, NewGameData data)
     {
-        _ = ui;
-        _ = manager;
         _ = data;
+        var scene = ui.Scene;
+        var floor = FindRoot(scene, "Floor");
+        var layer = EatingAppleBuilder.Build(ui);
+        GoldenAppleBuilder.Build(ui, manager, floor, FindRoot(scene, "ShopCanvas"), layer);
+
+        // The apple the shop sells is granted through an apple of its own, kept with the shop's purchases.
+        if (FindRoot(scene, "Shop") is { } shop)
+        {
+            var sold = shop.AddComponent<IduunApple>();
+            sold.iduunAppleNumber = ShopAppleSlot;
+            sold.thisIduunApple = shop;
+        }
+        if (floor != null) PetBuilder.Build(ui, floor);
+    }
+
+    /// <summary>The root object named <paramref name="name"/>, or null.</summary>
+    public static SceneObject? FindRoot(Scene scene, string name)
+    {
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            if (roots[i].Name == name) return roots[i];
+        return null;
+    }
+
+    /// <summary>An audio source playing <paramref name="clip"/> on a new child of <paramref name="holder"/>.</summary>
+    public static AudioSource Sound(Scene scene, SceneObject holder, string clip)
+    {
+        var source = scene.CreateObject(clip, holder).AddComponent<AudioSource>();
+        source.Clip = clip;
+        return source;
     }
 }

@@ -17,6 +17,10 @@ public static class SoundNames
     public const string TruckHorn = "truckHorn";
     /// <summary>A tomato collected.</summary>
     public const string TomatoPick = "tomatoPick";
+    /// <summary>The pet barks.</summary>
+    public const string Bark = "bark";
+    /// <summary>A bite of a golden apple being chewed.</summary>
+    public const string Chew = "chew";
     /// <summary>The background music loop.</summary>
     public const string Music = "music";
 }

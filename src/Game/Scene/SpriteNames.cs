@@ -82,6 +82,20 @@ public static class SpriteNames
     public const string UpgradePrice = "upgradePrice";
     /// <summary>Upgrade icon: the root of the world tree (the last upgrade).</summary>
     public const string UpgradeTree = "upgradeTree";
+    /// <summary>The floor's puppy, sitting.</summary>
+    public const string Pet = "pet";
+    /// <summary>The puppy's tail, wagged around its root.</summary>
+    public const string PetTail = "petTail";
+    /// <summary>A whole golden apple, about to be eaten.</summary>
+    public const string GoldenAppleWhole = "goldenAppleWhole";
+    /// <summary>The golden apple with one bite taken.</summary>
+    public const string GoldenAppleBite1 = "goldenAppleBite1";
+    /// <summary>The golden apple with two bites taken.</summary>
+    public const string GoldenAppleBite2 = "goldenAppleBite2";
+    /// <summary>The golden apple with three bites taken.</summary>
+    public const string GoldenAppleBite3 = "goldenAppleBite3";
+    /// <summary>What is left of the golden apple: its core.</summary>
+    public const string GoldenAppleCore = "goldenAppleCore";
 
     /// <summary>Picture of outfit <paramref name="outfit"/> (1..10) over the mascot; outfit 0 is the mascot herself.</summary>
     public static string Outfit(int outfit) => outfit == 0 ? Tuvika : OutfitNames[outfit];

@@ -1,0 +1,78 @@
+using System.Numerics;
+using FruitCo.Engine.Core;
+using FruitCo.Engine.UI;
+using FruitCo.Game.Floor;
+using FruitCo.Game.State;
+
+namespace FruitCo.Game.Scenes;
+
+/// <summary>
+/// Hides the golden apples that can be found, one per slot of the new game's list except the one the
+/// shop sells: one peeking out from behind the delivery truck, one on Tuvika's counter, one on the sill
+/// of the left window, and one lying below the list of the shop's special items. Each sits on an
+/// invisible tap area larger than the apple, so it is easy to pick up once spotted.
+/// </summary>
+internal static class GoldenAppleBuilder
+{
+    /// <summary>Side of the square tap area around each apple.</summary>
+    public const float HitSize = 150;
+
+    private static readonly Color GlintColor = Color.FromHex("#FFF6C8");
+
+    /// <summary>One hiding place: the slot, the object it hangs under, where it sits on the canvas and how big it is drawn.</summary>
+    private readonly record struct Hideout(int Slot, SceneObject? Parent, Vector2 CanvasPosition, float Size);
+
+    /// <summary>Builds the apples whose slots exist in the list of the new game.</summary>
+    public static void Build(UiParts ui, GameManager manager, SceneObject? floor, SceneObject? shopCanvas, SceneObject eatingLayer)
+    {
+        if (floor == null) return;
+        var window = shopCanvas?.FindChild("Window");
+        var specials = window?.FindChild("SpecialPanel")?.FindChild("Content");
+        Hideout[] hideouts =
+        [
+            // Drawn under the truck's shadow, so the truck hides its lower half.
+            new(0, floor.FindChild("TruckShadow") ?? floor, new Vector2(462, -716), 96),
+            new(2, floor, new Vector2(-466, -632), 82),
+            new(3, floor, new Vector2(-440, 508), 78),
+            new(4, specials ?? window, new Vector2(360, -820), 96),
+        ];
+        var slots = manager.money.IduunAppleList?.Length ?? 0;
+        for (var i = 0; i < hideouts.Length; i++)
+        {
+            var h = hideouts[i];
+            if (h.Parent == null || h.Slot >= slots) continue;
+            Apple(ui, h, eatingLayer, i * 0.55);
+        }
+    }
+
+    private static void Apple(UiParts ui, Hideout h, SceneObject eatingLayer, double glintDelay)
+    {
+        var parent = h.Parent!;
+        var hit = ui.Image(parent, "GoldenApple" + h.Slot, null, ToLocal(parent, h.CanvasPosition), new Vector2(HitSize), Color.Clear);
+        hit.RaycastTarget = true;
+        var obj = hit.Owner;
+        // Switched off while it is put together, so its look starts with every reference in place.
+        obj.SetActive(false);
+        var picture = ui.Image(obj, "Picture", SpriteNames.GoldenApple, Vector2.Zero, new Vector2(h.Size));
+        var glint = ui.Image(picture.Owner, "Glint", SpriteNames.Spark, new Vector2(h.Size * 0.2f, h.Size * 0.16f), new Vector2(h.Size * 0.5f), GlintColor);
+
+        var apple = obj.AddComponent<IduunApple>();
+        apple.iduunAppleNumber = h.Slot;
+        apple.thisIduunApple = obj;
+        var button = obj.AddComponent<Button>();
+        button.OnClick.Add(apple.CollectApple);
+
+        var spot = obj.AddComponent<GoldenAppleSpot>();
+        spot.apple = apple;
+        spot.picture = picture.Owner;
+        spot.glint = glint.Owner;
+        spot.glintDelay = glintDelay;
+        spot.eatingTemplate = EatingAppleBuilder.Template;
+        spot.eatingLayer = eatingLayer;
+        spot.eatingStartScale = h.Size / EatingAppleBuilder.PictureSize;
+        obj.SetActive(true);
+    }
+
+    // The parents are placed without rotation or scale, so a canvas point is an offset from their position.
+    private static Vector2 ToLocal(SceneObject parent, Vector2 canvas) => canvas - parent.WorldPosition;
+}
