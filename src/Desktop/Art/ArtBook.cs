@@ -52,11 +52,12 @@ public static class ArtBook
         pieces.Add(new ArtPiece(SpriteNames.UpgradeTree, 256, 256, 100, ShopIconArt.Tree));
         pieces.Add(new ArtPiece(SpriteNames.Pet, 256, 256, 100, PetArt.Puppy));
         pieces.Add(new ArtPiece(SpriteNames.PetTail, 128, 128, 100, PetArt.Tail));
-        pieces.Add(new ArtPiece(SpriteNames.GoldenAppleWhole, 512, 512, 100, BittenAppleArt.Whole));
-        pieces.Add(new ArtPiece(SpriteNames.GoldenAppleBite1, 512, 512, 100, BittenAppleArt.OneBite));
-        pieces.Add(new ArtPiece(SpriteNames.GoldenAppleBite2, 512, 512, 100, BittenAppleArt.TwoBites));
-        pieces.Add(new ArtPiece(SpriteNames.GoldenAppleBite3, 512, 512, 100, BittenAppleArt.ThreeBites));
-        pieces.Add(new ArtPiece(SpriteNames.GoldenAppleCore, 512, 512, 100, BittenAppleArt.Core));
+        pieces.Add(new ArtPiece(SpriteNames.GoldenAppleWhole, 384, 384, 100, BittenAppleArt.Whole));
+        pieces.Add(new ArtPiece(SpriteNames.GoldenAppleBite1, 384, 384, 100, BittenAppleArt.OneBite));
+        pieces.Add(new ArtPiece(SpriteNames.GoldenAppleBite2, 384, 384, 100, BittenAppleArt.TwoBites));
+        pieces.Add(new ArtPiece(SpriteNames.GoldenAppleBite3, 384, 384, 100, BittenAppleArt.ThreeBites));
+        pieces.Add(new ArtPiece(SpriteNames.GoldenAppleCore, 384, 384, 100, BittenAppleArt.Core));
+        pieces.Add(new ArtPiece(SpriteNames.GoldenRays, 256, 256, 100, BittenAppleArt.Rays));
         pieces.AddRange(OutfitArt.Pieces(outfitBoxes ?? OutfitArt.DefaultBoxes));
         return pieces;
     }

@@ -6,7 +6,7 @@ namespace FruitCo.Desktop.Art;
 /// <summary>
 /// The golden apple being eaten (100 × 100 design units, shown up to 800 units wide): whole, with one,
 /// two and three bites taken out of its sides, each bite showing the pale flesh inside, and finally
-/// the core with its seeds.
+/// the core with its seeds; and the golden rays that turn behind it while it is eaten.
 /// </summary>
 internal static class BittenAppleArt
 {
@@ -53,6 +53,23 @@ internal static class BittenAppleArt
         }
         Gloss(p, core, V(42, 39), V(6, 2.5f), 0.7f, -10);
         Stem(p, V(50, 35));
+    }
+
+    /// <summary>Soft golden rays fanning out from a glowing centre, fading towards the edge.</summary>
+    public static void Rays(Painter p)
+    {
+        var c = V(50, 50);
+        const int count = 14;
+        Shape? rays = null;
+        for (var i = 0; i < count; i++)
+        {
+            var a = i * MathF.Tau / count;
+            const float half = MathF.PI / count * 0.55f;
+            var ray = Shape.Polygon(c, c + V(MathF.Cos(a - half), MathF.Sin(a - half)) * 50, c + V(MathF.Cos(a + half), MathF.Sin(a + half)) * 50);
+            rays = rays == null ? ray : rays.Union(ray);
+        }
+        p.Fill(rays!, Paint.Radial(c, 50, Paint.Hex("#fff0a0", 0.7f), Paint.Hex("#ffd040", 0f)), 0.6f);
+        p.Fill(Shape.Circle(c, 30), Paint.Radial(c, 30, Paint.Hex("#fff8d0", 0.8f), Paint.Hex("#fff0a0", 0f)));
     }
 
     private static void Apple(Painter p, int bites)

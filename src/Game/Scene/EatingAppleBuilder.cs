@@ -1,6 +1,7 @@
 using System.Numerics;
 using FruitCo.Engine.Core;
 using FruitCo.Engine.Rendering;
+using FruitCo.Engine.Tweens;
 using FruitCo.Engine.UI;
 using FruitCo.Game.Floor;
 
@@ -9,7 +10,7 @@ namespace FruitCo.Game.Scenes;
 /// <summary>
 /// The eating animation that plays when a hidden golden apple is found: a template of a golden apple
 /// drawn tiny, so that its zoom to scale 100 fills most of the screen width, with its four chewing
-/// frames (three bites, then the core). It is placed on a layer at the canvas centre, over everything.
+/// frames (three bites, then the core), and golden rays turning behind it. It is placed on a layer at the canvas centre, over everything.
 /// </summary>
 internal static class EatingAppleBuilder
 {
@@ -22,6 +23,9 @@ internal static class EatingAppleBuilder
     /// <summary>The apple's own size in canvas units; at the zoom's scale of 100 it is 800 units wide.</summary>
     public const float PictureSize = 8;
 
+    /// <summary>Size of the golden rays that turn behind the apple while it is eaten.</summary>
+    public const float RaysSize = 13;
+
     /// <summary>Builds the layer and registers the template; returns the layer.</summary>
     public static SceneObject Build(UiParts ui)
     {
@@ -30,6 +34,7 @@ internal static class EatingAppleBuilder
         var layer = scene.CreateObject("EatingApples");
         // The crunch lives on the layer, which stays, so the last bite is not cut off when the apple goes.
         var chew = CollectiblesBuilder.Sound(scene, layer, Scenes.SoundNames.Chew);
+        var raysSprite = ui.Sprites.Get(SpriteNames.GoldenRays, RaysSize, RaysSize);
         var whole = ui.Sprites.Get(SpriteNames.GoldenAppleWhole, PictureSize, PictureSize);
         var frames = new Sprite?[]
         {
@@ -46,6 +51,13 @@ internal static class EatingAppleBuilder
             picture.Sprite = whole;
             picture.Size = new Vector2(PictureSize, PictureSize);
             picture.SortingOrder = SortingOrder;
+            var glow = s.CreateObject("Rays", apple);
+            glow.LocalPosition = new Vector3(0, -0.6f, 0); // behind the apple's middle, a little below its centre
+            var rays = glow.AddComponent<SpriteRenderer>();
+            rays.Sprite = raysSprite;
+            rays.Size = new Vector2(RaysSize, RaysSize);
+            rays.SortingOrder = SortingOrder - 1;
+            glow.TweenRotate(new Vector3(0, 0, -110), 1.85).SetEase(Ease.Linear);
             var eating = apple.AddComponent<AppleAnimation>();
             eating.chew = chew;
             eating.animations = frames;

@@ -96,6 +96,8 @@ public static class SpriteNames
     public const string GoldenAppleBite3 = "goldenAppleBite3";
     /// <summary>What is left of the golden apple: its core.</summary>
     public const string GoldenAppleCore = "goldenAppleCore";
+    /// <summary>Golden rays turning behind a golden apple as it is eaten.</summary>
+    public const string GoldenRays = "goldenRays";
 
     /// <summary>Picture of outfit <paramref name="outfit"/> (1..10) over the mascot; outfit 0 is the mascot herself.</summary>
     public static string Outfit(int outfit) => outfit == 0 ? Tuvika : OutfitNames[outfit];
