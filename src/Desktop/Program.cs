@@ -2,6 +2,7 @@ using FruitCo.Desktop.Audio;
 using FruitCo.Desktop.Options;
 using FruitCo.Desktop.Platform;
 using FruitCo.Engine.Core;
+using FruitCo.Game.Persistence;
 using FruitCo.Game.Scenes;
 using Raylib_cs;
 
@@ -13,7 +14,7 @@ public static class Program
     /// <summary>Exit code of a run that ended normally.</summary>
     public const int ExitOk = 0;
 
-    /// <summary>Exit code when the game could not start or finish its work (bad data file, unwritable folder or capture).</summary>
+    /// <summary>Exit code when the game could not start or finish its work (bad data file or save file, bad save key, unwritable folder or capture).</summary>
     public const int ExitFailure = 1;
 
     /// <summary>Exit code of an unknown or malformed command-line option.</summary>
@@ -46,6 +47,16 @@ public static class Program
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Console.Error.WriteLine($"error: cannot use the data directory: {e.Message}");
+            return ExitFailure;
+        }
+
+        try
+        {
+            SaveSecrets.Apply();
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine($"error: {e.Message}");
             return ExitFailure;
         }
 

@@ -44,6 +44,9 @@ internal static class GameProcess
     public static (int ExitCode, string Stdout, string Stderr) RunWithoutDisplay(TimeSpan timeout, params string[] args) =>
         Start(false, timeout, GameDll, start => start.Environment.Remove("DISPLAY"), args);
 
+    public static (int ExitCode, string Stdout, string Stderr) RunWithEnvironment(bool needsWindow, TimeSpan timeout, IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        Start(needsWindow, timeout, GameDll, start => { foreach (var (k, v) in environment) start.Environment[k] = v; }, args);
+
     private static (int ExitCode, string Stdout, string Stderr) Start(bool needsWindow, TimeSpan timeout, string game, Action<ProcessStartInfo>? adjust, string[] args)
     {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };

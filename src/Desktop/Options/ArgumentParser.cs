@@ -17,11 +17,14 @@ public static class ArgumentParser
           --frames N                quit through the normal quit path after N frames (N > 0)
           --capture FILE            write the last frame as a 1080 x 1920 PNG to FILE
           --offline                 act as if the network were unreachable
-          --time-server HOST[:PORT] the SNTP server for network time (port 1..65535)
+          --time-server HOST[:PORT] the SNTP server for network time (default pool.ntp.org,
+                                    port 123; write an IPv6 address as [ADDRESS]:PORT)
           --font FILE               use this TrueType font for all text
           --help                    print this text and exit
 
         F12 during play writes a capture into the data directory.
+        The save file's key and IV can be set with the environment variables
+        FRUITCO_SAVE_KEY (32 ASCII characters) and FRUITCO_SAVE_IV (16).
         """;
 
     /// <summary>Reads <paramref name="args"/>; <paramref name="fileExists"/> tells whether a font file exists (File.Exists when null).</summary>

@@ -61,7 +61,8 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Runs until the window closes, the game asks to quit or <paramref name="frameLimit"/> frames have run;
-    /// then writes <paramref name="captureFile"/> (when given) and tells the scene it quits. Returns the exit code.
+    /// then writes <paramref name="captureFile"/> (when given) and tells the scene it quits (the game saves then).
+    /// Returns the exit code: 1 when the capture failed or the game quit because it could not go on.
     /// </summary>
     public int Run(int? frameLimit, string? captureFile, string dataDirectory)
     {
@@ -104,6 +105,12 @@ internal sealed class GameWindow : IDisposable
         var code = 0;
         if (captureFile != null && !Capture(captureFile)) code = 1;
         _scene.NotifyQuit();
+        // The game ended because it cannot go on (a save it cannot read): one line says why.
+        if (_scene.App.QuitError is { } reason)
+        {
+            _log.WriteLine($"error: {reason}");
+            code = 1;
+        }
         return code;
     }
 

@@ -41,7 +41,7 @@ public static class SaveSecrets
         var bytes = System.Text.Encoding.ASCII.GetByteCount(value);
         // Only the length is reported: the value is a secret.
         if (bytes != length)
-            throw new ArgumentException($"{variable} must be {length} ASCII characters long; it has {bytes}.", variable);
+            throw new ArgumentException($"{variable} must be {length} ASCII characters long; it has {bytes}.");
         return value;
     }
 }

@@ -1,0 +1,58 @@
+using FruitCo.Game.Persistence;
+
+namespace FruitCo.Desktop.Tests;
+
+public sealed class SaveFileTests : IDisposable
+{
+    private readonly string _directory = Directory.CreateTempSubdirectory("fruitco-saves-").FullName;
+
+    private string SavePath => Path.Combine(_directory, "saveData.json");
+
+    public void Dispose() => Directory.Delete(_directory, recursive: true);
+
+    [Fact]
+    public void Money_earned_in_one_run_is_there_in_the_next()
+    {
+        var first = Run("--frames", "90");
+        Assert.True(first.ExitCode == 0, first.Stderr);
+        var afterFirst = SaveFile.Read(SavePath).savedMoney.money;
+
+        var second = Run("--frames", "90");
+        Assert.True(second.ExitCode == 0, second.Stderr);
+        var afterSecond = SaveFile.Read(SavePath).savedMoney.money;
+
+        // The second run starts from the first run's money and earns on top of it.
+        Assert.True(afterSecond > afterFirst, $"money went from {afterFirst} to {afterSecond}");
+    }
+
+    [Fact]
+    public void A_damaged_save_ends_the_game_with_one_line_naming_it_and_stays_as_it_was()
+    {
+        var garbage = "this is not the game's save file\n"u8.ToArray();
+        File.WriteAllBytes(SavePath, garbage);
+
+        var (code, _, stderr) = Run("--frames", "120");
+
+        Assert.Equal(1, code);
+        var line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("error: ", StringComparison.Ordinal));
+        Assert.Contains(SavePath, line);
+        Assert.Contains("left untouched", line);
+        Assert.Equal(garbage, File.ReadAllBytes(SavePath));
+    }
+
+    [Theory]
+    [InlineData(SaveSecrets.KeyVariable, "too-short")]
+    [InlineData(SaveSecrets.IVVariable, "0123456789abcdef-")]
+    public void A_save_key_or_IV_of_the_wrong_length_is_an_error_before_anything_opens(string variable, string value)
+    {
+        var (code, _, stderr) = GameProcess.RunWithEnvironment(false, TimeSpan.FromMinutes(1), new Dictionary<string, string> { [variable] = value },
+            "--frames", "1", "--offline", "--data-dir", _directory);
+
+        Assert.Equal(1, code);
+        Assert.StartsWith("error: " + variable, stderr);
+        Assert.DoesNotContain(value, stderr);
+    }
+
+    private (int ExitCode, string Stdout, string Stderr) Run(params string[] args) =>
+        GameProcess.Run(true, TimeSpan.FromMinutes(2), [.. args, "--offline", "--data-dir", _directory]);
+}
