@@ -31,7 +31,7 @@ internal static class GoldenAppleBuilder
         Hideout[] hideouts =
         [
             // Drawn under the truck's shadow, so the truck hides its lower half.
-            new(0, floor.FindChild("TruckShadow") ?? floor, new Vector2(462, -716), 96),
+            new(0, floor.FindChild("TruckShadow") ?? floor, BehindTruck(floor), 96),
             new(2, floor, new Vector2(-466, -632), 82),
             new(3, floor, new Vector2(-440, 508), 78),
             new(4, specials ?? window, new Vector2(360, -820), 96),
@@ -71,6 +71,15 @@ internal static class GoldenAppleBuilder
         spot.eatingLayer = eatingLayer;
         spot.eatingStartScale = h.Size / EatingAppleBuilder.PictureSize;
         obj.SetActive(true);
+    }
+
+    /// <summary>A point just above the back of the truck's roof, so an apple there peeks out from behind it.</summary>
+    private static Vector2 BehindTruck(SceneObject floor)
+    {
+        var truck = floor.FindChild("Truck");
+        var picture = truck?.GetComponent<Image>();
+        if (truck == null || picture == null) return new Vector2(420, -760);
+        return truck.WorldPosition + picture.Size * new Vector2(0.35f, 0.46f);
     }
 
     // The parents are placed without rotation or scale, so a canvas point is an offset from their position.
