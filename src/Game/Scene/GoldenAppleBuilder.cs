@@ -32,7 +32,7 @@ internal static class GoldenAppleBuilder
         [
             // Drawn under the truck's shadow, so the truck hides its lower half.
             new(0, floor.FindChild("TruckShadow") ?? floor, BehindTruck(floor), 96),
-            new(2, floor, new Vector2(-466, -632), 82),
+            new(2, floor, OnCounter(floor), 82),
             new(3, floor, new Vector2(-440, 508), 78),
             new(4, specials ?? window, new Vector2(360, -820), 96),
         ];
@@ -80,6 +80,15 @@ internal static class GoldenAppleBuilder
         var picture = truck?.GetComponent<Image>();
         if (truck == null || picture == null) return new Vector2(420, -760);
         return truck.WorldPosition + picture.Size * new Vector2(0.35f, 0.46f);
+    }
+
+    /// <summary>A point on the left end of Tuvika's worktop, beside her arm.</summary>
+    private static Vector2 OnCounter(SceneObject floor)
+    {
+        var top = floor.FindChild("CounterTop");
+        var picture = top?.GetComponent<Image>();
+        if (top == null || picture == null) return new Vector2(-466, -632);
+        return top.WorldPosition + new Vector2(-picture.Size.X / 3, 50);
     }
 
     // The parents are placed without rotation or scale, so a canvas point is an offset from their position.
