@@ -50,6 +50,7 @@ public static class ArtBook
         pieces.Add(new ArtPiece(SpriteNames.UpgradeCool, 256, 256, 100, ShopIconArt.Cool));
         pieces.Add(new ArtPiece(SpriteNames.UpgradePrice, 256, 256, 100, ShopIconArt.Price));
         pieces.Add(new ArtPiece(SpriteNames.UpgradeTree, 256, 256, 100, ShopIconArt.Tree));
+        pieces.Add(new ArtPiece(SpriteNames.SettingsButton, 256, 256, 100, SettingsArt.SettingsButton));
         pieces.Add(new ArtPiece(SpriteNames.Pet, 256, 256, 100, PetArt.Puppy));
         pieces.Add(new ArtPiece(SpriteNames.PetTail, 128, 128, 100, PetArt.Tail));
         pieces.Add(new ArtPiece(SpriteNames.GoldenAppleWhole, 384, 384, 100, BittenAppleArt.Whole));

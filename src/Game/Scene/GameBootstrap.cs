@@ -33,6 +33,7 @@ public static class GameBootstrap
         SoundBuilder.Build(scene, manager);
         FloorBuilder.Build(ui, manager, data);
         TopBarBuilder.Build(ui, manager);
+        SettingsBuilder.Build(ui, manager);
         CollectiblesBuilder.Build(ui, manager, data);
         return scene;
     }

@@ -82,6 +82,8 @@ public static class SpriteNames
     public const string UpgradePrice = "upgradePrice";
     /// <summary>Upgrade icon: the root of the world tree (the last upgrade).</summary>
     public const string UpgradeTree = "upgradeTree";
+    /// <summary>The round settings button with a gear, under the top bar.</summary>
+    public const string SettingsButton = "settingsButton";
     /// <summary>The floor's puppy, sitting.</summary>
     public const string Pet = "pet";
     /// <summary>The puppy's tail, wagged around its root.</summary>

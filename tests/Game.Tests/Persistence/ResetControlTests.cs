@@ -1,0 +1,93 @@
+using FruitCo.Game.Persistence;
+using FruitCo.Game.Tests.State;
+using FruitCo.Game.Tests.Support;
+using FruitCo.Game.UI;
+
+namespace FruitCo.Game.Tests.Persistence;
+
+[Collection(GameManagerCollection.Name)]
+public sealed class ResetControlTests : IDisposable
+{
+    private readonly string _directory = Directory.CreateTempSubdirectory("fruitco-reset-").FullName;
+    private readonly GameWorld _world;
+    private readonly SettingsWindow _settings;
+
+    public ResetControlTests()
+    {
+        using (var first = new GameWorld(_directory))
+        {
+            first.Host.Step();
+            first.Scene.NotifyQuit();
+        }
+        _world = new GameWorld(_directory);
+        _world.Host.Step();
+        _settings = _world.Scene.Roots.Single(r => r.Name == "Settings").GetComponent<SettingsWindow>()!;
+    }
+
+    private string SavePath => SaveFile.PathIn(_directory);
+
+    public void Dispose()
+    {
+        _world.Dispose();
+        Directory.Delete(_directory, recursive: true);
+    }
+
+    [Fact]
+    public void The_gear_opens_the_window_and_the_close_button_shuts_it_releasing_the_modal_lock()
+    {
+        _world.Host.Tap(Find("SettingsButtonCanvas", "SettingsButton"));
+        Assert.True(_settings.IsOpen);
+        Assert.True(_world.Manager.timePaused);
+
+        _world.Host.Tap(Find("SettingsCanvas", "Window", "Close"));
+        Assert.False(_settings.IsOpen);
+        Assert.False(_world.Manager.timePaused);
+    }
+
+    [Fact]
+    public void Reset_progress_only_asks_and_No_keeps_everything()
+    {
+        _world.Host.Tap(Find("SettingsButtonCanvas", "SettingsButton"));
+        _world.Host.Tap(Find("SettingsCanvas", "Window", "Options", "Reset progress"));
+
+        Assert.True(_settings.IsAsking);
+        Assert.True(File.Exists(SavePath));
+        Assert.False(_world.Scene.App.QuitRequested);
+
+        _world.Host.Tap(Find("SettingsCanvas", "Window", "ResetQuestion", "No"));
+        Assert.False(_settings.IsAsking);
+        Assert.True(_settings.IsOpen);
+        Assert.True(File.Exists(SavePath));
+        Assert.False(_world.Scene.App.QuitRequested);
+    }
+
+    [Fact]
+    public void Yes_deletes_the_save_and_ends_the_game_without_saving_again()
+    {
+        _world.Host.Tap(Find("SettingsButtonCanvas", "SettingsButton"));
+        _world.Host.Tap(Find("SettingsCanvas", "Window", "Options", "Reset progress"));
+        _world.Host.Tap(Find("SettingsCanvas", "Window", "ResetQuestion", "Yes"));
+        _world.Scene.NotifyQuit();
+
+        Assert.False(File.Exists(SavePath));
+        Assert.True(_world.Scene.App.QuitRequested);
+        Assert.Null(_world.Scene.App.QuitError);
+    }
+
+    [Fact]
+    public void The_window_does_not_open_while_another_window_holds_the_modal_lock()
+    {
+        _world.Manager.timePaused = true;
+
+        _world.Host.Tap(Find("SettingsButtonCanvas", "SettingsButton"));
+
+        Assert.False(_settings.IsOpen);
+    }
+
+    private Engine.Core.SceneObject Find(string root, params string[] path)
+    {
+        var obj = _world.Scene.Roots.Single(r => r.Name == root);
+        foreach (var name in path) obj = obj.FindChild(name) ?? throw new InvalidOperationException($"no '{name}' under '{obj.Name}'");
+        return obj;
+    }
+}
