@@ -49,11 +49,13 @@ internal static class FloorArt
         var belt = Shape.Rect(24, 28, 376, 74, 22);
         p.Fill(belt.Grow(1.5f), "#1a1e26");
         p.Fill(belt, Paint.Vertical(28, 74, "#4a4e5a", "#2a2e38"));
+        // The treads between the rollers are their own sliding picture (BeltTreads); only the ends are painted here.
         var treads = Paint.Custom(q =>
         {
             var u = (q.X + (q.Y - 28) * 0.5f) / 16f;
             var s = MathF.Abs(u - MathF.Round(u));
-            return new Vector4(0.55f, 0.58f, 0.65f, s < 0.12f ? 0.5f : 0f);
+            var between = q.X > 52 && q.X < 348;
+            return new Vector4(0.55f, 0.58f, 0.65f, s < 0.12f && !between ? 0.5f : 0f);
         });
         p.Fill(belt.Grow(-3), treads);
         p.Fill(Shape.Rect(30, 30, 370, 40, 5), Paint.Solid("#ffffff", 0.12f), 2, 1f, belt);
@@ -71,7 +73,53 @@ internal static class FloorArt
     }
 
     /// <summary>An open cardboard packing box (100 × 100 design units).</summary>
-    public static void Box(Painter p)
+    public static void Box(Painter p) => BoxBody(p, false);
+
+    /// <summary>The packing box after it carried a tomato: a round tomato sticker on the front and a gleam (100 × 100 design units).</summary>
+    public static void BoxBonus(Painter p) => BoxBody(p, true);
+
+    /// <summary>
+    /// The belt's tread stripes on a clear ground, tiling every 16 design units across (400 × 50 design
+    /// units), so the strip can slide by one stripe and start over without a seam.
+    /// </summary>
+    public static void BeltTreads(Painter p)
+    {
+        var treads = Paint.Custom(q =>
+        {
+            var u = (q.X + q.Y * 0.5f) / 16f;
+            var s = MathF.Abs(u - MathF.Round(u));
+            var a = s < 0.12f ? 0.5f : s < 0.16f ? 0.2f : 0f;
+            return new Vector4(0.6f, 0.63f, 0.7f, a);
+        });
+        p.Fill(Shape.Rect(0, 0, 400, 50), treads);
+        p.Fill(Shape.Rect(0, 0, 400, 7), Paint.Linear(V(0, 0), V(0, 7), Paint.Hex("#ffffff", 0.14f), Paint.Hex("#ffffff", 0f)));
+    }
+
+    /// <summary>A wicker basket of ripe tomatoes that collected tomatoes fly into (100 × 100 design units).</summary>
+    public static void TomatoBasket(Painter p)
+    {
+        GroundShadow(p, V(50, 91), 42, 6, 0.28f);
+        foreach (var (c, r) in new[] { (V(34, 44), 15f), (V(64, 42), 16f), (V(50, 36), 15f) })
+        {
+            var tomato = Shape.Circle(c, r);
+            Body(p, tomato, "#ff6a4a", "#c01a10", "#5e0a06", 1.8f);
+            Gloss(p, tomato, c + V(-5, -5), V(5, 3), 0.6f, -35);
+            for (var i = 0; i < 5; i++) LeafShape(p, c + V(0, -r + 3), 7, 3.5f, -90 + 72 * i + 36, "#7ad04a", "#2a8a2a", "#1a4a12");
+        }
+        var basket = Shape.Polygon(V(8, 48), V(92, 48), V(82, 88), V(18, 88)).Grow(2);
+        p.Fill(basket.Grow(2), "#6a3a12");
+        p.Fill(basket, Paint.Vertical(48, 88, "#e0a860", "#a86a30"));
+        for (var y = 56f; y < 88; y += 9)
+            p.Fill(Shape.Rect(10, y, 90, y + 2.2f), Paint.Solid("#8a5222", 0.6f), 0, 1f, basket);
+        for (var x = 18f; x < 90; x += 12)
+            p.Fill(Shape.Rect(x, 48, x + 2.2f, 90), Paint.Solid("#8a5222", 0.45f), 0, 1f, basket);
+        var rim = Shape.Rect(4, 43, 96, 54, 5);
+        p.Fill(rim.Grow(1.8f), "#6a3a12");
+        p.Fill(rim, Paint.Vertical(43, 54, "#f6c888", "#c88a48"));
+        p.Fill(Shape.Rect(10, 45, 90, 48, 1.5f), "#ffffff", 0.35f);
+    }
+
+    private static void BoxBody(Painter p, bool bonus)
     {
         GroundShadow(p, V(50, 93), 44, 5);
         var inside = Shape.Rect(16, 30, 84, 42, 2);
@@ -93,6 +141,17 @@ internal static class FloorArt
         p.Fill(stamp, "#8a4a1e", 0.55f);
         p.Fill(Shape.Circle(V(50, 68), 5.5f), "#8a4a1e", 0.55f);
         p.Fill(Shape.Leaf(V(50, 62), 7, 4, -60), "#8a4a1e", 0.55f);
+        if (!bonus) return;
+        // A round sticker with a tomato in the corner, and a gleam over the box.
+        var sticker = Shape.Circle(V(72, 56), 14);
+        p.Fill(sticker.Grow(2), "#5e0a06");
+        p.Fill(sticker, Paint.Radial(V(68, 52), 16, "#fffaf0", "#ffe6c0"));
+        var tomato = Shape.Circle(V(72, 58), 8.5f);
+        Body(p, tomato, "#ff6a4a", "#c01a10", "#5e0a06", 1.4f);
+        for (var i = 0; i < 5; i++) LeafShape(p, V(72, 51), 5, 2.5f, -90 + 72 * i + 36, "#7ad04a", "#2a8a2a", "#1a4a12");
+        Sparkle(p, V(24, 30), 5f, 0.95f);
+        Sparkle(p, V(86, 34), 3.5f, 0.85f);
+        Sparkle(p, V(30, 78), 3f, 0.75f);
     }
 
     /// <summary>The delivery truck facing left: a red cab and a cream cargo box with the company's fruit (160 × 96 design units).</summary>

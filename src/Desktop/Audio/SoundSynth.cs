@@ -13,7 +13,7 @@ public static class SoundSynth
 
     /// <summary>The clip names the synthesiser knows.</summary>
     public static readonly string[] Names =
-        [SoundNames.Click, SoundNames.NoMoney, SoundNames.UIdown, SoundNames.UIUp, SoundNames.CashRegister, SoundNames.TruckHorn, SoundNames.TomatoPick, SoundNames.Music, SoundNames.Bark, SoundNames.Chew];
+        [SoundNames.Click, SoundNames.NoMoney, SoundNames.UIdown, SoundNames.UIUp, SoundNames.CashRegister, SoundNames.TruckHorn, SoundNames.TomatoPick, SoundNames.Music, SoundNames.Bark, SoundNames.Chew, SoundNames.TomatoPop];
 
     /// <summary>The samples of clip <paramref name="name"/>, or null for a name it does not know.</summary>
     public static float[]? Make(string name) => name switch
@@ -28,6 +28,7 @@ public static class SoundSynth
         SoundNames.Music => MusicLoop.Render(),
         SoundNames.Bark => CritterSounds.Bark(),
         SoundNames.Chew => CritterSounds.Chew(),
+        SoundNames.TomatoPop => Boing(),
         _ => null,
     };
 
@@ -145,6 +146,22 @@ public static class SoundSynth
             var f = 300 + 900 * Math.Exp(-t * 40);
             phase += f / SampleRate;
             s[i] = (float)((Math.Sin(phase * Math.Tau) * Math.Exp(-t * 32) * 0.7 + noise.Next() * Math.Exp(-t * 600) * 0.3) * Attack(t, 0.0015));
+        }
+        return s;
+    }
+
+    // A springy pop that rises in pitch: a tomato leaping out of a box.
+    private static float[] Boing()
+    {
+        var s = Buffer(0.22);
+        var phase = 0.0;
+        for (var i = 0; i < s.Length; i++)
+        {
+            var t = i / (double)SampleRate;
+            var f = 260 + 520 * (1 - Math.Exp(-t * 18)) + 40 * Math.Sin(t * Math.Tau * 28) * Math.Exp(-t * 10);
+            phase += f / SampleRate;
+            var tone = Math.Sin(phase * Math.Tau) + 0.25 * Math.Sin(phase * Math.Tau * 2);
+            s[i] = (float)(tone * 0.45 * Math.Exp(-t * 14) * Attack(t, 0.002) * Release(t, 0.22, 0.03));
         }
         return s;
     }

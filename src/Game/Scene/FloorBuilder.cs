@@ -9,8 +9,8 @@ namespace FruitCo.Game.Scenes;
 
 /// <summary>
 /// The production floor, the game's first screen: the warm floor, the "now packing" sign with the
-/// current fruit, the big money button with its energy and heat gauges, the mascot Tuvika beside the
-/// conveyor with its boxes, and the delivery truck at the end of the belt.
+/// current fruit, the big money button with its energy and heat gauges, the mascot Tuvika at the head
+/// of the conveyor with its boxes and tomatoes, and the delivery truck in front of the belt.
 /// </summary>
 internal static class FloorBuilder
 {
@@ -54,20 +54,16 @@ internal static class FloorBuilder
 
     private static void BuildConveyor(UiParts ui, SceneObject floor, GameManager manager)
     {
-        ui.Image(floor, "Conveyor", SpriteNames.Conveyor, new Vector2(110, -660), new Vector2(820, 190));
-        ui.Image(floor, "TruckShadow", SpriteNames.Shadow, new Vector2(330, -930), new Vector2(340, 42), Palette.Shade);
-        ui.Image(floor, "Truck", SpriteNames.Truck, new Vector2(330, -822), new Vector2(380, 228));
-        SceneObject? leading = null;
-        for (var i = 0; i < BoxCount; i++)
-        {
-            var box = ui.Image(floor, $"Box{i + 1}", SpriteNames.Box, new Vector2(-150 + i * 200, -604), new Vector2(160, 150));
-            box.Owner.SetActive(i < manager.spaceManager.numBoxes);
-            leading ??= box.Owner;
-        }
+        var conveyor = ui.Image(floor, "Conveyor", SpriteNames.Conveyor, new Vector2(110, -660), new Vector2(820, 190));
+        var box1 = ProductionBuilder.Build(ui, floor, manager, conveyor);
         // The second fruit picture is the label on the leading box, so it travels with the box.
-        var label = ui.Image(leading!, "BoxFruit", null, new Vector2(0, 8), new Vector2(82, 82));
+        var scale = ProductionBuilder.Scale;
+        var label = ui.Image(box1.Owner, "BoxFruit", null, new Vector2(0, 8) / scale, new Vector2(82, 82) / scale);
         label.Sprite = manager.fruitImages[manager.spaceManager.currentFruit];
         manager.currentFruitImage2 = label.Owner;
+        // The truck waits on the floor in front of the belt.
+        ui.Image(floor, "TruckShadow", SpriteNames.Shadow, new Vector2(40, -938), new Vector2(300, 38), Palette.Shade);
+        ui.Image(floor, "Truck", SpriteNames.Truck, new Vector2(40, -852), new Vector2(330, 198));
     }
 
     private static void BuildMascot(UiParts ui, SceneObject floor, GameManager manager)
@@ -95,8 +91,11 @@ internal static class FloorBuilder
     private static void BuildMoneyButton(UiParts ui, SceneObject floor, GameManager manager, NewGameData data)
     {
         ui.Image(floor, "ButtonShadow", SpriteNames.Shadow, new Vector2(0, -118), new Vector2(470, 70), Palette.Shade);
+        var glow = ui.Image(floor, "ButtonGlow", SpriteNames.Spark, new Vector2(0, 176), new Vector2(820, 820), Palette.ButtonGlow.WithAlpha(0));
         var button = ui.Image(floor, "MoneyButton", SpriteNames.MoneyButton, new Vector2(0, 176), new Vector2(600, 600));
         button.RaycastTarget = true;
+        // Selectable, so the event system gives the held button its per-frame update; the look does the pressed tint.
+        button.Owner.AddComponent<Button>().PressedBrightness = 1;
 
         // Built inactive so the effect is set to wait for the button before it first wakes.
         var particles = ui.Scene.CreateObject("MoneyParticles", button.Owner);
@@ -123,16 +122,63 @@ internal static class FloorBuilder
         }
         manager.ps.Material = manager.particleMaterials[manager.spaceManager.activeParticleSystemMaterial];
 
-        Gauge(ui, floor, "EnergyBar", "ENERGY", new Vector2(0, -172), new Vector2(620, 50), Palette.Energy);
-        Gauge(ui, floor, "HeatGauge", "HEAT", new Vector2(0, -236), new Vector2(620, 38), Palette.Heat);
+        var (energyFill, _) = Gauge(ui, floor, "EnergyBar", "ENERGY", new Vector2(0, -172), new Vector2(620, 50), Palette.Energy);
+        var (heatFill, heatCaption) = Gauge(ui, floor, "HeatGauge", "HEAT", new Vector2(0, -236), new Vector2(620, 38), Palette.Heat);
+
+        // A new floor starts with an empty energy pool, as every run does.
+        MoneyButtonListener.energy = 0;
+        var listener = button.Owner.AddComponent<MoneyButtonListener>();
+        listener.manager = manager;
+        listener.progressBar = energyFill;
+        listener.heatFill = heatFill;
+
+        var shown = button.Owner.AddComponent<MoneyButtonLook>();
+        shown.listener = listener;
+        shown.face = button;
+        shown.glow = glow;
+        shown.heatFill = heatFill;
+        shown.heatCaption = heatCaption;
+        shown.overheatSign = BuildOverheatSign(ui, floor);
+        shown.steam = BuildSteam(ui, button.Owner);
     }
 
-    private static void Gauge(UiParts ui, SceneObject floor, string name, string caption, Vector2 position, Vector2 size, Color fillColor)
+    private static SceneObject BuildOverheatSign(UiParts ui, SceneObject floor)
+    {
+        var sign = ui.Image(floor, "OverheatSign", SpriteNames.ButtonOrange, new Vector2(0, 176), new Vector2(520, 130), Palette.Overheat);
+        ui.Label(sign.Owner, "OverheatText", "OVERHEATED!", new Vector2(0, 4), new Vector2(500, 110), 72, Palette.Cream);
+        sign.Owner.SetActive(false);
+        return sign.Owner;
+    }
+
+    private static ParticleSystem BuildSteam(UiParts ui, SceneObject button)
+    {
+        var holder = ui.Scene.CreateObject("Steam", button);
+        holder.LocalPosition = new Vector3(0, 200, 0);
+        holder.SetActive(false);
+        var steam = holder.AddComponent<ParticleSystem>();
+        steam.PlayOnAwake = false;
+        steam.EmissionRate = 16;
+        steam.StartLifetime = new FloatRange(1.0f, 1.6f);
+        steam.StartSpeed = new FloatRange(140, 260);
+        steam.StartSize = new FloatRange(70, 120);
+        steam.StartRotation = new FloatRange(-40, 40);
+        steam.ConeAngle = 80;
+        steam.Gravity = new Vector2(0, 120);
+        steam.SizeOverLifeEnd = 2.4f;
+        steam.StartColor = Color.White.WithAlpha(0.85f);
+        steam.EndColor = Color.White.WithAlpha(0);
+        steam.Material = new ParticleMaterial("steam", ui.Sprites.Get(SpriteNames.Spark, 64, 64), Palette.Steam);
+        holder.SetActive(true);
+        return steam;
+    }
+
+    private static (Image Fill, Label Caption) Gauge(UiParts ui, SceneObject floor, string name, string caption, Vector2 position, Vector2 size, Color fillColor)
     {
         var track = ui.Image(floor, name, SpriteNames.BarTrack, position, size);
         var fill = ui.Image(track.Owner, name + "Fill", SpriteNames.BarFill, Vector2.Zero, size - new Vector2(14, 14), fillColor);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0;
-        ui.Label(track.Owner, name + "Caption", caption, Vector2.Zero, size, size.Y * 0.62f, Palette.Cream);
+        var label = ui.Label(track.Owner, name + "Caption", caption, Vector2.Zero, size, size.Y * 0.62f, Palette.Cream);
+        return (fill, label);
     }
 }

@@ -19,6 +19,12 @@ internal static class Palette
     public static readonly Color Counter = Color.FromHex("#B8652E");
     /// <summary>The lighter worktop of the counter.</summary>
     public static readonly Color CounterTop = Color.FromHex("#E9A867");
+    /// <summary>The warm glow behind the money button while it is held.</summary>
+    public static readonly Color ButtonGlow = Color.FromHex("#FFD84A");
+    /// <summary>The "OVERHEATED!" sign over the money button.</summary>
+    public static readonly Color Overheat = Color.FromHex("#E8261A");
+    /// <summary>Steam puffing from the overheated money button.</summary>
+    public static readonly Color Steam = Color.FromHex("#F4F0EC");
     /// <summary>Soft shadows on the floor.</summary>
     public static readonly Color Shade = Color.FromHex("#4A2410").WithAlpha(0.35f);
 }

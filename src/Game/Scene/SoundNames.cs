@@ -17,6 +17,8 @@ public static class SoundNames
     public const string TruckHorn = "truckHorn";
     /// <summary>A tomato collected.</summary>
     public const string TomatoPick = "tomatoPick";
+    /// <summary>A tomato pops out of a conveyor box.</summary>
+    public const string TomatoPop = "tomatoPop";
     /// <summary>The pet barks.</summary>
     public const string Bark = "bark";
     /// <summary>A bite of a golden apple being chewed.</summary>

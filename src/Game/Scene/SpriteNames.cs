@@ -30,6 +30,12 @@ public static class SpriteNames
     public const string Conveyor = "conveyor";
     /// <summary>A cardboard packing box.</summary>
     public const string Box = "box";
+    /// <summary>A packing box that carried a tomato: a tomato sticker and a gleam.</summary>
+    public const string BoxBonus = "boxBonus";
+    /// <summary>The conveyor's tread stripes, tiled, sliding over the belt while it runs.</summary>
+    public const string BeltTreads = "beltTreads";
+    /// <summary>The wicker basket collected tomatoes fly into.</summary>
+    public const string TomatoBasket = "tomatoBasket";
     /// <summary>The mascot, Tuvika.</summary>
     public const string Tuvika = "tuvika";
     /// <summary>The delivery truck.</summary>
