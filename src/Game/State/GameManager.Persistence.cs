@@ -27,10 +27,12 @@ public sealed partial class GameManager
     {
         if (loaded) return;
         var path = SavePath;
+        var fromFile = false;
         try
         {
             if (path != null && File.Exists(path))
             {
+                fromFile = true;
                 var save = SaveFile.Read(path);
                 // Checked whole before anything is replaced, so a bad save never leaves half a state.
                 var problem = SaveCheck.Problem(save, this);
@@ -52,7 +54,9 @@ public sealed partial class GameManager
             if (NothingBought())
             {
                 noError = false;
-                Scene.App.Quit($"the save file '{path}' could not be read ({e.Message}); it was left untouched");
+                Scene.App.Quit(fromFile
+                    ? $"the save file '{path}' could not be read ({e.Message}); it was left untouched"
+                    : $"the new game could not be shown ({e.Message}); nothing was saved");
             }
         }
     }
