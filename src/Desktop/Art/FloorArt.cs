@@ -119,6 +119,13 @@ internal static class FloorArt
         p.Fill(Shape.Rect(10, 45, 90, 48, 1.5f), "#ffffff", 0.35f);
     }
 
+    /// <summary>A soft, round puff of steam: three overlapping blobs with blurred edges (100 × 100 design units).</summary>
+    public static void SteamPuff(Painter p)
+    {
+        var puff = Shape.Circle(V(50, 56), 26).Union(Shape.Circle(V(32, 62), 18)).Union(Shape.Circle(V(68, 60), 20)).Union(Shape.Circle(V(46, 40), 18));
+        p.Fill(puff, Paint.Radial(V(44, 44), 48, Paint.Hex("#ffffff", 0.95f), Paint.Hex("#e8e4e0", 0.7f)), 10);
+    }
+
     private static void BoxBody(Painter p, bool bonus)
     {
         GroundShadow(p, V(50, 93), 44, 5);

@@ -91,7 +91,7 @@ internal static class FloorBuilder
     private static void BuildMoneyButton(UiParts ui, SceneObject floor, GameManager manager, NewGameData data)
     {
         ui.Image(floor, "ButtonShadow", SpriteNames.Shadow, new Vector2(0, -118), new Vector2(470, 70), Palette.Shade);
-        var glow = ui.Image(floor, "ButtonGlow", SpriteNames.Spark, new Vector2(0, 176), new Vector2(820, 820), Palette.ButtonGlow.WithAlpha(0));
+        var glow = ui.Image(floor, "ButtonGlow", SpriteNames.Spark, new Vector2(0, 176), new Vector2(1000, 1000), Palette.ButtonGlow.WithAlpha(0));
         var button = ui.Image(floor, "MoneyButton", SpriteNames.MoneyButton, new Vector2(0, 176), new Vector2(600, 600));
         button.RaycastTarget = true;
         // Selectable, so the event system gives the held button its per-frame update; the look does the pressed tint.
@@ -161,13 +161,13 @@ internal static class FloorBuilder
         steam.StartLifetime = new FloatRange(1.0f, 1.6f);
         steam.StartSpeed = new FloatRange(140, 260);
         steam.StartSize = new FloatRange(70, 120);
-        steam.StartRotation = new FloatRange(-40, 40);
+        steam.StartRotation = new FloatRange(-180, 180);
         steam.ConeAngle = 80;
         steam.Gravity = new Vector2(0, 120);
         steam.SizeOverLifeEnd = 2.4f;
         steam.StartColor = Color.White.WithAlpha(0.85f);
         steam.EndColor = Color.White.WithAlpha(0);
-        steam.Material = new ParticleMaterial("steam", ui.Sprites.Get(SpriteNames.Spark, 64, 64), Palette.Steam);
+        steam.Material = new ParticleMaterial("steam", ui.Sprites.Get(SpriteNames.SteamPuff, 64, 64), Palette.Steam);
         holder.SetActive(true);
         return steam;
     }

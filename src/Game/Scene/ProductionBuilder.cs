@@ -19,7 +19,7 @@ namespace FruitCo.Game.Scenes;
 internal static class ProductionBuilder
 {
     /// <summary>Canvas position of the production frame's origin.</summary>
-    public static readonly Vector2 Origin = new(790, -345);
+    public static readonly Vector2 Origin = new(790, -325);
 
     /// <summary>Canvas units per unit of the production frame.</summary>
     public const float Scale = 0.4f;
@@ -32,8 +32,8 @@ internal static class ProductionBuilder
     private static readonly Vector2 PathEnd = new(620, -604);
     private static readonly Vector2 BoxSize = new(150, 140);
     private static readonly Vector2 TriggerSize = new(70, 560);
-    private const float TomatoSize = 100;
-    private const float TomatoHitSize = 190;
+    private const float TomatoSize = 120;
+    private const float TomatoHitSize = 210;
 
     /// <summary>The frame's point for canvas point <paramref name="canvas"/>.</summary>
     public static Vector3 ToFrame(Vector2 canvas) => new((canvas - Origin) / Scale, 0);

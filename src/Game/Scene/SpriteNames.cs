@@ -36,6 +36,8 @@ public static class SpriteNames
     public const string BeltTreads = "beltTreads";
     /// <summary>The wicker basket collected tomatoes fly into.</summary>
     public const string TomatoBasket = "tomatoBasket";
+    /// <summary>A soft white puff of steam from the overheated money button.</summary>
+    public const string SteamPuff = "steamPuff";
     /// <summary>The mascot, Tuvika.</summary>
     public const string Tuvika = "tuvika";
     /// <summary>The delivery truck.</summary>
