@@ -94,7 +94,10 @@ public sealed class Tomato : Component
         if (image == null || manager == null) return;
         var startAlpha = image.Color.A;
         var activeTime = manager.spaceManager.tomatoActiveTime;
-        if (activeTime == NeverFades) return;
+        // -1 means tomatoes never fade. The small upgrade that adds 0.1 s can still be bought after the
+        // never-fade one and would leave -0.9, which is no time at all to fade over: any value below 0
+        // keeps the never-fade promise instead of failing to build the fade.
+        if (activeTime == NeverFades || activeTime < 0) return;
         var blink = Scene.Tweens.To(() => startAlpha, a => image.Color = image.Color.WithAlpha(a), 0f, activeTime * 0.25)
             .SetDelay(VisibleSeconds)
             .SetLoops(4, LoopType.Yoyo);

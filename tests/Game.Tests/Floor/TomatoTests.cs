@@ -92,10 +92,13 @@ public sealed class TomatoTests : IDisposable
         Assert.False(Tomato.Owner.GetChild(0).ActiveSelf, "the shadow stays hidden for the next pop");
     }
 
-    [Fact]
-    public void With_an_active_time_of_minus_1_the_tomato_never_fades_and_its_box_pops_no_other()
+    [Theory]
+    [InlineData(-1f)]
+    // The never-fade upgrade followed by the +0.1 s upgrade.
+    [InlineData(-0.9f)]
+    public void With_a_negative_active_time_the_tomato_never_fades_and_its_box_pops_no_other(float activeTime)
     {
-        _floor.Manager.spaceManager.tomatoActiveTime = -1;
+        _floor.Manager.spaceManager.tomatoActiveTime = activeTime;
         Pop();
         _floor.Host.Advance(60);
         Assert.True(Tomato.Owner.ActiveSelf);
@@ -106,6 +109,7 @@ public sealed class TomatoTests : IDisposable
         Tomato.CollectTomato();
         _floor.Host.Advance(0.6);
         Assert.True(Tomato.isAvailable);
+        Assert.Empty(_floor.World.Errors);
     }
 
     [Fact]
