@@ -43,6 +43,8 @@ public sealed partial class GameManager
         analytics?.Initialize();
         // Applies the save, refreshes the shop display and starts the autosave, so everything below sees the loaded state.
         LoadGame();
+        // An unreadable save ends the run here: nothing below may mark the run as played or start the loops.
+        if (Scene.App.QuitRequested) return;
         UpdateMoneyPerUpdate(false);
         Scene.App.ScreenNeverSleeps = true;
 

@@ -171,6 +171,9 @@ public sealed class SaveLifecycleTests : IDisposable
         Assert.Same(sceneFruits, world.Manager.fruits); // nothing was replaced
         Assert.Equal(sceneMoney, world.Manager.money.money);
         Assert.Equal(bytes, File.ReadAllBytes(SavePath));
+        // The run ended at the load: it does not count as played and earns nothing.
+        Assert.False(world.Scene.Settings.HasKey(GameManager.FirstTimeKey));
+        Assert.Null(world.Manager.incomeRoutine);
     }
 
     [Fact]
