@@ -64,19 +64,17 @@ internal static class ProductionBuilder
         for (var i = 0; i < tomatoes.Length; i++) tomatoes[i] = BuildTomato(ui, production, i + 1);
 
         var end = new[] { ToFrame(PathEnd) };
-        var box1 = boxes[0].AddComponent<MovingBox1>();
-        (box1.manager, box1.wayPoints, box1.duration, box1.boxSprite, box1.bonusSprite) = (manager, end, PassSeconds, boxSprite, bonusSprite);
-        (box1.thisTomato, box1.thisShadow, box1.tomatoPopSound) = (tomatoes[0], tomatoes[0].GetChild(0), popSound);
+        T Fill<T>(T box, int i) where T : ConveyorBox
+        {
+            (box.manager, box.wayPoints, box.duration, box.boxSprite, box.bonusSprite) = (manager, end, PassSeconds, boxSprite, bonusSprite);
+            (box.thisTomato, box.thisShadow, box.tomatoPopSound) = (tomatoes[i], tomatoes[i].GetChild(0), popSound);
+            return box;
+        }
+        var box1 = Fill(boxes[0].AddComponent<MovingBox1>(), 0);
         (box1.nextBox, box1.box3, box1.box4, box1.newTriggerObject) = (boxes[1], boxes[2], boxes[3], trigger);
-        var box2 = boxes[1].AddComponent<MovingBox2>();
-        (box2.manager, box2.wayPoints, box2.duration, box2.boxSprite, box2.bonusSprite) = (manager, end, PassSeconds, boxSprite, bonusSprite);
-        (box2.thisTomato, box2.thisShadow, box2.tomatoPopSound, box2.nextBox) = (tomatoes[1], tomatoes[1].GetChild(0), popSound, boxes[2]);
-        var box3 = boxes[2].AddComponent<MovingBox3>();
-        (box3.manager, box3.wayPoints, box3.duration, box3.boxSprite, box3.bonusSprite) = (manager, end, PassSeconds, boxSprite, bonusSprite);
-        (box3.thisTomato, box3.thisShadow, box3.tomatoPopSound, box3.nextBox) = (tomatoes[2], tomatoes[2].GetChild(0), popSound, boxes[3]);
-        var box4 = boxes[3].AddComponent<MovingBox4>();
-        (box4.manager, box4.wayPoints, box4.duration, box4.boxSprite, box4.bonusSprite) = (manager, end, PassSeconds, boxSprite, bonusSprite);
-        (box4.thisTomato, box4.thisShadow, box4.tomatoPopSound) = (tomatoes[3], tomatoes[3].GetChild(0), popSound);
+        Fill(boxes[1].AddComponent<MovingBox2>(), 1).nextBox = boxes[2];
+        Fill(boxes[2].AddComponent<MovingBox3>(), 2).nextBox = boxes[3];
+        Fill(boxes[3].AddComponent<MovingBox4>(), 3);
         // Box 1 runs from the start; it releases the others one by one as it passes the trigger.
         for (var i = 1; i < boxes.Length; i++) boxes[i].SetActive(false);
 
