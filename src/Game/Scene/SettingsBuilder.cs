@@ -76,7 +76,9 @@ internal static class SettingsBuilder
     {
         var question = ui.Scene.CreateObject("ResetQuestion", window);
         ui.Label(question, "Question", "Reset all progress?", new Vector2(0, 60), new Vector2(700, 80), 54, Palette.Ink);
-        ui.Label(question, "Warning", "Money, fruits and upgrades start over.", new Vector2(0, -5), new Vector2(700, 50), 34, Palette.SoftInk);
+        // Saying that the game closes keeps the window vanishing after "Yes" from looking like a crash.
+        ui.Label(question, "Warning", "Everything you have earned starts over.", new Vector2(0, 4), new Vector2(700, 46), 34, Palette.SoftInk);
+        ui.Label(question, "Closes", "The game closes; open it again to begin anew.", new Vector2(0, -40), new Vector2(700, 46), 30, Palette.SoftInk);
         var (yes, yesButton) = ShopRowBuilder.BuyButton(ui, question, "Yes", new Vector2(-150, -130), new Vector2(240, 116), SpriteNames.ButtonOrange);
         ui.Label(yes.Owner, "Caption", "Yes", Vector2.Zero, new Vector2(220, 100), 50, Palette.Cream);
         yesButton.OnClick.Add(settings.ConfirmReset);
