@@ -35,7 +35,7 @@ public sealed class Pet : Component
         if (!semaphore || heart == null) return;
         semaphore = false;
         heart.SetActive(true);
-        if (GameManager.instance is { SFXOn: true }) bark?.Play();
+        GameManager.instance?.PlaySound(bark);
         var rise = Scene.Tweens.Sequence();
         rise.Append(heart.TweenScale(2.5f, 0.25));
         rise.Join(heart.TweenLocalMove(HeartTop, RiseSeconds).OnComplete(OnComplete));

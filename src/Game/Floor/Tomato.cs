@@ -54,7 +54,7 @@ public sealed class Tomato : Component
         var manager = GameManager.instance;
         if (manager == null) return;
         _flying = true;
-        if (manager.SFXOn) manager.tomatoPickSound?.Play();
+        manager.PlaySound(manager.tomatoPickSound);
         manager.money.tomatoes += manager.money.bonusTomato;
         // The fade goes back to the start alpha and stops for good; a new one is made at the next pop.
         fade?.Rewind(includeDelay: true);

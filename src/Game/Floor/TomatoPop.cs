@@ -52,6 +52,6 @@ internal static class TomatoPop
         var image = ImageOf(box);
         if (image != null) image.Sprite = bonusSprite;
         box.ShakeScale(0.75, new Vector3(0.25f, 0, 0), 8, 1, true);
-        if (manager is { SFXOn: true }) popSound?.Play();
+        manager?.PlaySound(popSound);
     }
 }

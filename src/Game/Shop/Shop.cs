@@ -179,10 +179,7 @@ public sealed class Shop : Component
         }
     }
 
-    private void Play(AudioSource? source)
-    {
-        if (manager!.SFXOn && source != null) source.Play();
-    }
+    private void Play(AudioSource? source) => manager!.PlaySound(source);
 
     private static void SetText(Engine.UI.Label? label, string text)
     {

@@ -67,8 +67,5 @@ public sealed class ShopWindow : Component
         if (changed && IsOpen) Play(manager?.click);
     }
 
-    private void Play(AudioSource? source)
-    {
-        if (manager is { SFXOn: true } && source != null) source.Play();
-    }
+    private void Play(AudioSource? source) => manager?.PlaySound(source);
 }

@@ -75,8 +75,5 @@ public sealed class SettingsWindow : Component
         confirm?.SetActive(asking);
     }
 
-    private void Play(AudioSource? source)
-    {
-        if (manager is { SFXOn: true } && source != null) source.Play();
-    }
+    private void Play(AudioSource? source) => manager?.PlaySound(source);
 }
