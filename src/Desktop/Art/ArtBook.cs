@@ -30,7 +30,8 @@ public static class ArtBook
         pieces.Add(new ArtPiece(SpriteNames.BeltTreads, 1024, 128, 400, FloorArt.BeltTreads));
         pieces.Add(new ArtPiece(SpriteNames.TomatoBasket, 256, 256, 100, FloorArt.TomatoBasket));
         pieces.Add(new ArtPiece(SpriteNames.SteamPuff, 128, 128, 100, FloorArt.SteamPuff));
-        pieces.Add(new ArtPiece(SpriteNames.Tuvika, 512, (int)(512 * CharacterArt.DesignHeight / 100), 100, CharacterArt.Tuvika));
+        pieces.Add(new ArtPiece(SpriteNames.Tuvika, CharacterArt.TextureWidth, CharacterArt.TextureHeight, 100, CharacterArt.Tuvika));
+        pieces.AddRange(TuvikaPartsArt.Pieces());
         pieces.Add(new ArtPiece(SpriteNames.Truck, 640, 384, 160, FloorArt.Truck));
         pieces.Add(new ArtPiece(SpriteNames.Panel, 256, 256, 256, UiArt.Panel, SliceMode.FixedCorners, 72, 44));
         pieces.Add(new ArtPiece(SpriteNames.Pill, 256, 128, 256, UiArt.Pill, SliceMode.HeightCorners, 64));

@@ -67,6 +67,46 @@ internal static class ArtKit
         return s!;
     }
 
+    /// <summary>
+    /// A smooth stroke through <paramref name="points"/> (a Catmull-Rom curve) whose radius follows
+    /// <paramref name="radius"/> from the first point (0) to the last (1): tails, locks of hair, tendrils.
+    /// </summary>
+    public static Shape Stroke(Vector2[] points, Func<float, float> radius, int segmentsPerSpan = 6)
+    {
+        ArgumentNullException.ThrowIfNull(points);
+        ArgumentNullException.ThrowIfNull(radius);
+        var samples = PathPoints(points, segmentsPerSpan);
+        Shape? s = null;
+        for (var i = 1; i < samples.Length; i++)
+        {
+            var seg = Shape.Taper(samples[i - 1], samples[i], radius((i - 1f) / (samples.Length - 1)), radius(i / (samples.Length - 1f)));
+            s = s == null ? seg : s.Union(seg);
+        }
+        return s!;
+    }
+
+    /// <summary>Points along the Catmull-Rom curve through <paramref name="points"/>, <paramref name="segmentsPerSpan"/> per span.</summary>
+    public static Vector2[] PathPoints(Vector2[] points, int segmentsPerSpan)
+    {
+        ArgumentNullException.ThrowIfNull(points);
+        var result = new List<Vector2> { points[0] };
+        for (var i = 0; i < points.Length - 1; i++)
+        {
+            var p0 = points[Math.Max(i - 1, 0)];
+            var p1 = points[i];
+            var p2 = points[i + 1];
+            var p3 = points[Math.Min(i + 2, points.Length - 1)];
+            for (var k = 1; k <= segmentsPerSpan; k++)
+            {
+                var t = k / (float)segmentsPerSpan;
+                var t2 = t * t;
+                var t3 = t2 * t;
+                result.Add(0.5f * (2 * p1 + (p2 - p0) * t + (2 * p0 - 5 * p1 + 4 * p2 - p3) * t2 + (3 * p1 - p0 - 3 * p2 + p3) * t3));
+            }
+        }
+        return [.. result];
+    }
+
     /// <summary>A ring segment from <paramref name="fromDegrees"/> to <paramref name="toDegrees"/> (y down, clockwise) with round ends.</summary>
     public static Shape Arc(Vector2 c, float radius, float thickness, float fromDegrees, float toDegrees)
     {

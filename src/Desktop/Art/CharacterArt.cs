@@ -1,3 +1,4 @@
+using System.Numerics;
 using static FruitCo.Desktop.Art.ArtKit;
 
 namespace FruitCo.Desktop.Art;
@@ -26,6 +27,18 @@ internal static class CharacterArt
     private const string Hair = "#6a3420";
     private const string HairLight = "#a05a34";
 
+    /// <summary>Texture width of her picture (and of the pictures painted over the whole of her).</summary>
+    public const int TextureWidth = 512;
+
+    /// <summary>Texture height of her picture.</summary>
+    public const int TextureHeight = (int)(TextureWidth * DesignHeight / 100);
+
+    /// <summary>
+    /// How far her face moves inside the banana suit: up into the hood opening (and the scene moves
+    /// her tongue by the same amount when she wears it).
+    /// </summary>
+    public static readonly Vector2 CostumeFaceOffset = new(-0.2f, -5.33f);
+
     /// <summary>Paints Tuvika.</summary>
     public static void Tuvika(Painter p)
     {
@@ -35,8 +48,9 @@ internal static class CharacterArt
         p.Fill(Shape.Rect(44, 58, 56, 76, 4), "#eba47c");
         p.Fill(Shape.Polygon(V(39, 73), V(50, 83), V(61, 73), V(57, 71), V(50, 77), V(43, 71)).Grow(1.2f), Outline);
         p.Fill(Shape.Polygon(V(39, 73), V(50, 83), V(61, 73), V(57, 71), V(50, 77), V(43, 71)).Grow(0.8f), "#ffffff");
-        HairAndFace(p);
-        Features(p);
+        BunAndBackHair(p);
+        Face(p, Vector2.Zero);
+        Features(p, Vector2.Zero);
     }
 
     private static void Body(Painter p)
@@ -64,7 +78,7 @@ internal static class CharacterArt
         p.Fill(Curve(V(47.5f, 107), V(50, 103), V(52, 102), 0.6f).Union(Curve(V(53, 108), V(52.5f, 104), V(52, 102), 0.6f)), "#2e5a12");
     }
 
-    private static void HairAndFace(Painter p)
+    private static void BunAndBackHair(Painter p)
     {
         // Bun and the hair behind the head.
         p.Fill(Shape.Circle(V(50, 10), 10).Grow(2.2f), Outline);
@@ -82,34 +96,45 @@ internal static class CharacterArt
             p.Fill(Shape.Circle(V(x, 42), 5.2f).Grow(2f), Outline);
             p.Fill(Shape.Circle(V(x, 42), 5.2f), "#f4b890");
         }
-        var face = Shape.Circle(V(50, FaceCentre), FaceRadius).SmoothUnion(Shape.Ellipse(V(50, 50), V(20, 14)), 6);
+    }
+
+    /// <summary>The round face and the fringe over it, moved by <paramref name="offset"/> from their place in her picture.</summary>
+    public static void Face(Painter p, Vector2 offset)
+    {
+        var face = FaceShape(offset);
         p.Fill(face.Grow(2.2f), Outline);
-        p.Fill(face, Paint.Radial(V(44, 35), 34, "#ffe2c8", "#f2b48c"));
+        p.Fill(face, Paint.Radial(V(44, 35) + offset, 34, "#ffe2c8", "#f2b48c"));
 
         // Fringe: a cap of hair with a scalloped edge.
         var cap = Shape.Circle(V(50, 39), 25.5f).Intersect(
             Shape.Rect(0, 0, 100, 27).Union(Shape.Circle(V(36, 27), 6.5f)).Union(Shape.Circle(V(50, 25.5f), 5.5f)).Union(Shape.Circle(V(64, 27), 6.5f))
-                .Union(Shape.Rect(20, 14, 30, 45)).Union(Shape.Rect(70, 14, 80, 45)));
+                .Union(Shape.Rect(20, 14, 30, 45)).Union(Shape.Rect(70, 14, 80, 45))).Translate(offset);
         p.Fill(cap.Grow(1.2f), Outline);
-        p.Fill(cap, Paint.Radial(V(42, 20), 28, HairLight, Hair));
-        p.Fill(Curve(V(34, 20), V(42, 16.5f), V(50, 17.5f), 1.1f), "#c07a4a", 0.7f);
+        p.Fill(cap, Paint.Radial(V(42, 20) + offset, 28, HairLight, Hair));
+        p.Fill(Curve(V(34, 20), V(42, 16.5f), V(50, 17.5f), 1.1f).Translate(offset), "#c07a4a", 0.7f);
     }
 
-    private static void Features(Painter p)
+    /// <summary>The outline of her face (without the fringe), moved by <paramref name="offset"/>.</summary>
+    public static Shape FaceShape(Vector2 offset) =>
+        Shape.Circle(V(50, FaceCentre), FaceRadius).SmoothUnion(Shape.Ellipse(V(50, 50), V(20, 14)), 6).Translate(offset);
+
+    /// <summary>Her eyes, cheeks, nose and smile, moved by <paramref name="offset"/> from their place in her picture.</summary>
+    public static void Features(Painter p, Vector2 offset)
     {
+        Vector2 At(float x, float y) => V(x, y) + offset;
         foreach (var x in new[] { 40.5f, 59.5f })
         {
-            p.Fill(Shape.Ellipse(V(x, EyeLine), V(3.4f, 4.4f)), "#3a1e12");
-            p.Fill(Shape.Circle(V(x - 1.1f, EyeLine - 1.7f), 1.35f), "#ffffff");
-            p.Fill(Shape.Circle(V(x + 1.2f, EyeLine + 1.8f), 0.6f), "#ffffff", 0.8f);
-            p.Fill(Arc(V(x, EyeLine - 3.5f), 5.5f, 1.3f, -130, -50), "#5a2a18");
+            p.Fill(Shape.Ellipse(At(x, EyeLine), V(3.4f, 4.4f)), "#3a1e12");
+            p.Fill(Shape.Circle(At(x - 1.1f, EyeLine - 1.7f), 1.35f), "#ffffff");
+            p.Fill(Shape.Circle(At(x + 1.2f, EyeLine + 1.8f), 0.6f), "#ffffff", 0.8f);
+            p.Fill(Arc(At(x, EyeLine - 3.5f), 5.5f, 1.3f, -130, -50), "#5a2a18");
         }
-        p.Fill(Shape.Circle(V(33, 46), 5), Paint.Solid("#ff7a7a", 0.5f), 1.5f);
-        p.Fill(Shape.Circle(V(67, 46), 5), Paint.Solid("#ff7a7a", 0.5f), 1.5f);
-        p.Fill(Shape.Ellipse(V(50, 43), V(2.1f, 1.5f)), "#e09070");
-        var mouth = Shape.Circle(V(50, 47), 6).Intersect(Shape.Rect(40, 47, 60, 60));
+        p.Fill(Shape.Circle(At(33, 46), 5), Paint.Solid("#ff7a7a", 0.5f), 1.5f);
+        p.Fill(Shape.Circle(At(67, 46), 5), Paint.Solid("#ff7a7a", 0.5f), 1.5f);
+        p.Fill(Shape.Ellipse(At(50, 43), V(2.1f, 1.5f)), "#e09070");
+        var mouth = Shape.Circle(At(50, 47), 6).Intersect(Shape.Rect(40, 47, 60, 60).Translate(offset));
         p.Fill(mouth.Grow(0.9f), "#7a2a1e");
         p.Fill(mouth, "#c84a3a");
-        p.Fill(Shape.Ellipse(V(50, 51.5f), V(3.2f, 1.6f)), Paint.Solid("#ff8a7a"), 0f, 1f, mouth);
+        p.Fill(Shape.Ellipse(At(50, 51.5f), V(3.2f, 1.6f)), Paint.Solid("#ff8a7a"), 0f, 1f, mouth);
     }
 }

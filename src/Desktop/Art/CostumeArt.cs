@@ -1,69 +1,154 @@
+using System.Numerics;
 using static FruitCo.Desktop.Art.ArtKit;
 
 namespace FruitCo.Desktop.Art;
 
 /// <summary>
-/// The big outfits, painted in Tuvika's design space: they lie over her picture, so capes and
-/// cloaks show around her body and over her shoulders, and the banana suit leaves her face free.
+/// The big outfits, painted in Tuvika's design space (100 × 135 units, y down). The hero cape hangs
+/// behind her, so only what flares out round her body shows; the night cloak lies over her shoulders;
+/// the banana suit is a whole picture of her, her face peeping out of the hood.
 /// </summary>
 internal static class CostumeArt
 {
-    /// <summary>A red hero cape flaring out behind her shoulders, with a golden clasp.</summary>
+    /// <summary>A red hero cape behind her: a gold-trimmed collar standing up behind her neck and two wings flaring out past her sides.</summary>
     public static void HeroCape(Painter p)
     {
-        var left = Shape.Polygon(V(15, 76), V(24, 78), V(14, 136), V(2, 136)).Grow(2);
-        var right = Shape.Polygon(V(85, 76), V(76, 78), V(86, 136), V(98, 136)).Grow(2);
-        var collar = Shape.Polygon(V(30, 64), V(43, 70), V(43, 79), V(24, 78)).Grow(2)
-            .Union(Shape.Polygon(V(70, 64), V(57, 70), V(57, 79), V(76, 78)).Grow(2));
-        var cape = left.Union(right).Union(collar);
-        p.Fill(cape.Grow(2), "#4a0a10");
-        p.Fill(cape, Paint.Linear(V(0, 64), V(0, 136), Paint.Hex("#ff4a4a"), Paint.Hex("#b0101e")));
-        p.Fill(collar, Paint.Solid("#ffd84a", 0.25f), 0, 1f, collar.Grow(-2.5f).Subtract(collar.Grow(-4)).Grow(1));
-        var clasp = Shape.Circle(V(50, 79), 4.5f);
-        p.Fill(clasp.Grow(1.5f), "#6a4200");
-        p.Fill(clasp, Paint.Radial(V(48.5f, 77.5f), 6, "#fff2a0", "#e09a10"));
-        p.Fill(Shape.Star(V(50, 79), 3.2f, 1.3f, 5), "#c0141e");
-    }
-
-    /// <summary>A midnight-blue cloak with stars over her shoulders and round her sides, closed by a golden chain.</summary>
-    public static void NightCloak(Painter p)
-    {
-        var shoulders = Shape.Rect(11, 73, 89, 100, 16).Subtract(Shape.Rect(30, 60, 70, 140, 6));
-        var left = Shape.Polygon(V(12, 80), V(18, 96), V(10, 130), V(-3, 130)).Grow(2);
-        var right = Shape.Polygon(V(88, 80), V(82, 96), V(90, 130), V(103, 130)).Grow(2);
-        var cloak = shoulders.Union(left).Union(right);
-        p.Fill(cloak.Grow(2), "#0a0a24");
-        p.Fill(cloak, Paint.Linear(V(0, 70), V(0, 130), Paint.Hex("#3a3a9a"), Paint.Hex("#14145a")));
-        foreach (var (x, y, r) in new[] { (18f, 84f, 1.6f), (82f, 86f, 1.4f), (8f, 112f, 1.3f), (92f, 116f, 1.6f), (14f, 124f, 1.1f), (88f, 100f, 1.1f), (24f, 92f, 1f) })
-            p.Fill(Shape.Star(V(x, y), r * 2, r * 0.7f, 4), "#fff6c0");
-        p.Fill(Shape.Circle(V(86, 76), 4).Subtract(Shape.Circle(V(88, 74.5f), 3.4f)), "#fff2a0");
-        var chain = Curve(V(31, 82), V(50, 90), V(69, 82), 1.1f);
-        p.Fill(chain.Grow(0.8f), "#5a3a00");
-        p.Fill(chain, "#ffd84a");
-        foreach (var x in new[] { 31f, 69f })
+        var cape = Shape.Polygon(CapeEdge());
+        p.Fill(cape.Translate(V(0, 1.5f)), Paint.Solid("#3a0a0a", 0.25f), 1.5f);
+        p.Fill(cape.Grow(2.2f), "#4a0a10");
+        p.Fill(cape, Paint.Linear(V(0, 62), V(0, 136), Paint.Hex("#ff5a4a"), Paint.Hex("#b0101e")));
+        // Deep folds fanning out to the hem, and light on the ridges between them.
+        foreach (var side in new[] { -1f, 1f })
         {
-            p.Fill(Shape.Circle(V(x, 82), 3).Grow(1), "#5a3a00");
-            p.Fill(Shape.Circle(V(x, 82), 3), Paint.Radial(V(x - 1, 81), 4, "#fff2a0", "#e09a10"));
+            foreach (var (top, bottom, alpha) in new[] { (V(22, 80), V(8, 136), 0.45f), (V(28, 90), V(22, 136), 0.3f) })
+                p.Fill(Curve(Mirror(top, side), Mirror(V((top.X + bottom.X) / 2 - 3, 108), side), Mirror(bottom, side), 1.6f),
+                    Paint.Solid("#7a0a14", alpha), 1.4f, 1f, cape);
+            p.Fill(Curve(Mirror(V(18, 78), side), Mirror(V(9, 104), side), Mirror(V(4, 136), side), 1.1f), Paint.Solid("#ff9a7a", 0.45f), 1f, 1f, cape);
+        }
+        // Gold trim along the whole edge.
+        p.Fill(cape.Subtract(cape.Grow(-1.8f)), Paint.Linear(V(0, 60), V(0, 136), Paint.Hex("#fff0a0"), Paint.Hex("#e0a018")), 0f, 1f, cape);
+        // The collar standing up behind her neck, lined in darker red.
+        var collar = Shape.Polygon(V(24, 66), V(34, 60.5f), V(50, 62.5f), V(66, 60.5f), V(76, 66), V(66, 72), V(34, 72));
+        p.Fill(collar.Grow(1.6f), "#4a0a10");
+        p.Fill(collar, Paint.Vertical(60, 72, "#c8142a", "#7a0a18"));
+        p.Fill(collar.Subtract(collar.Grow(-1.3f)), "#ffd84a", 0.9f);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var clasp = Shape.Circle(Mirror(V(21, 75.5f), side), 3.4f);
+            p.Fill(clasp.Grow(1.4f), "#6a4200");
+            p.Fill(clasp, Paint.Radial(Mirror(V(20, 74.5f), side), 4.5f, "#fff6b0", "#e09a10"));
+            p.Fill(Shape.Star(Mirror(V(21, 75.6f), side), 2.4f, 1f, 5), "#c0141e");
         }
     }
 
-    /// <summary>A full banana suit: a curved yellow body with a brown stalk and tip, and an opening for her face.</summary>
+    // The outline of the cape: over her shoulders to the collar, out and down to a wavy hem.
+    private static Vector2[] CapeEdge()
+    {
+        var right = new List<Vector2> { V(56, 63.5f), V(68, 61.5f), V(78, 66), V(86, 72), V(92, 82) };
+        // The flaring side, curving out to the corner of the picture.
+        for (var i = 1; i <= 8; i++)
+        {
+            var t = i / 8f;
+            right.Add(V(92 + 6.6f * MathF.Pow(t, 0.8f), 82 + 53 * t));
+        }
+        // The hem: soft scallops where the folds meet it.
+        for (var i = 1; i <= 12; i++)
+        {
+            var x = 98.6f - i * 48.6f / 12;
+            right.Add(V(x, 135.5f - 1.8f * MathF.Abs(MathF.Sin((x - 50) * 0.26f))));
+        }
+        var edge = new List<Vector2>(right);
+        for (var i = right.Count - 1; i >= 0; i--) edge.Add(Mirror(right[i], -1));
+        return [.. edge];
+    }
+
+    private static Vector2 Mirror(Vector2 v, float side) => side > 0 ? v : V(100 - v.X, v.Y);
+
+    /// <summary>A midnight-blue cloak over her shoulders, open at the front, with a pointed collar, stars, a moon and a golden chain.</summary>
+    public static void NightCloak(Painter p)
+    {
+        var drape = Shape.Rect(7, 70, 93, 140, 24).Intersect(Shape.Rect(-10, 60, 110, 127, 3));
+        var opening = Shape.Polygon(V(40, 64), V(60, 64), V(70, 130), V(30, 130));
+        var cloak = drape.Subtract(opening).SmoothUnion(Shape.Polygon(V(6, 110), V(14, 110), V(4, 127)).Union(Shape.Polygon(V(94, 110), V(86, 110), V(96, 127))), 4);
+        var collars = Collar(-1).Union(Collar(1));
+        p.Fill(cloak.Translate(V(0, 1.5f)), Paint.Solid("#0a0a24", 0.3f), 1.5f);
+        p.Fill(collars.Grow(2), "#0a0a24");
+        p.Fill(collars, Paint.Linear(V(0, 50), V(0, 76), Paint.Hex("#9a4ad0"), Paint.Hex("#5a1a8a")));
+        p.Fill(collars.Subtract(collars.Grow(-1.2f)).Intersect(collars), "#c890f0", 0.6f);
+        p.Fill(cloak.Grow(2), "#0a0a24");
+        p.Fill(cloak, Paint.Linear(V(0, 68), V(0, 128), Paint.Hex("#3e3eaa"), Paint.Hex("#16165e")));
+        // The purple lining shows along the open front edges.
+        var lining = cloak.Subtract(cloak.Translate(V(2.2f, 0))).Union(cloak.Subtract(cloak.Translate(V(-2.2f, 0)))).Intersect(Shape.Rect(24, 64, 76, 130));
+        p.Fill(lining, Paint.Vertical(68, 128, "#9a4ad0", "#5a1a8a"), 0f, 1f, cloak);
+        foreach (var side in new[] { -1f, 1f })
+            p.Fill(Curve(Mirror(V(80, 76), side), Mirror(V(88, 96), side), Mirror(V(88, 124), side), 1.2f), Paint.Solid("#6a6ad8", 0.4f), 1f, 1f, cloak);
+        foreach (var (x, y, r) in new[] { (16f, 88f, 1.7f), (84f, 92f, 1.5f), (12f, 112f, 1.3f), (90f, 114f, 1.6f), (22f, 118f, 1.1f), (78f, 106f, 1.1f), (24f, 98f, 1f), (86f, 78f, 1f) })
+        {
+            p.Fill(Shape.Circle(V(x, y), r * 1.6f), Paint.Radial(V(x, y), r * 1.6f, Paint.Hex("#fff6c0", 0.45f), Paint.Hex("#fff6c0", 0f)), 0f, 1f, cloak);
+            p.Fill(Shape.Star(V(x, y), r * 2, r * 0.55f, 4), "#fff6c0");
+        }
+        var moon = Shape.Circle(V(17, 100), 3.6f).Subtract(Shape.Circle(V(19, 98.6f), 3.1f));
+        p.Fill(moon, "#fff2a0");
+        var chain = Curve(V(33, 84), V(50, 92), V(67, 84), 1f);
+        p.Fill(chain.Grow(0.8f), "#5a3a00");
+        p.Fill(chain, "#ffd84a");
+        foreach (var x in new[] { 33f, 67f })
+        {
+            p.Fill(Shape.Circle(V(x, 84), 3.2f).Grow(1), "#5a3a00");
+            p.Fill(Shape.Circle(V(x, 84), 3.2f), Paint.Radial(V(x - 1, 83), 4, "#fff2a0", "#e09a10"));
+            p.Fill(Shape.Circle(V(x, 84), 1.2f), "#8a2ad0");
+        }
+    }
+
+    // One wing of the tall collar, standing up beside her chin (side -1 is on the viewer's left).
+    private static Shape Collar(float side) =>
+        Shape.Polygon(Mirror(V(58, 72), side), Mirror(V(74, 60), side), Mirror(V(86, 53), side), Mirror(V(84, 64), side), Mirror(V(88, 74), side), Mirror(V(70, 78), side)).Grow(0.6f);
+
+    /// <summary>
+    /// Tuvika in a banana suit: a plump yellow banana from the stalk on her head to the bottom of the
+    /// picture, with her face (raised by <see cref="CharacterArt.CostumeFaceOffset"/>) peeping out of the hood.
+    /// </summary>
     public static void BananaCostume(Painter p)
     {
-        var suit = Shape.Ellipse(V(50, 80), V(47, 58)).SmoothUnion(Shape.Ellipse(V(52, 24), V(26, 20)), 16);
-        var hole = Shape.Circle(V(50, 41), 21.5f).SmoothUnion(Shape.Ellipse(V(50, 50), V(18, 13)), 5);
+        var offset = CharacterArt.CostumeFaceOffset;
+        var hood = Shape.Ellipse(V(50, 37), V(32, 30.5f));
+        var tip = Shape.Taper(V(53, 9), V(57, 1.5f), 9, 3.2f);
+        var trunk = Shape.Rect(9, 62, 91, 160, 30);
+        var suit = hood.SmoothUnion(tip, 6).SmoothUnion(trunk, 14);
+        var hole = Shape.Ellipse(V(50 + offset.X, 38), V(21.6f, 23.4f));
+
+        p.Fill(suit.Grow(2.4f), "#6a4a08");
+        // Inside the hood, behind her face.
+        p.Fill(hole.Grow(0.5f), Paint.Radial(V(50, 30), 26, "#c8901a", "#8a5a0a"));
+        CharacterArt.Face(p, offset);
+        CharacterArt.Features(p, offset);
+        p.Fill(CharacterArt.FaceShape(offset).Subtract(hole.Grow(-2)), Paint.Solid("#7a4a10", 0.25f), 2f, 1f, hole);
+
         var body = suit.Subtract(hole);
-        var stalk = Shape.Capsule(V(52, 8), V(57, -1.5f), 4.2f);
+        p.Fill(body, Paint.Radial(V(36, 30), 110, "#fff6a0", "#e8a810"));
+        // The banana's ridges run from the stalk down the suit.
+        foreach (var (a, c, b) in new[] { (V(30, 22), V(6, 80), V(22, 140)), (V(70, 22), V(94, 80), V(78, 140)), (V(46, 64), V(40, 100), V(44, 140)) })
+            p.Fill(Curve(a, c, b, 1.1f, 20), Paint.Solid("#c88a08", 0.5f), 1f, 1f, body);
+        p.Fill(body.Subtract(body.Translate(V(-2.5f, -2.5f))), Paint.Solid("#c88a08", 0.4f), 1.5f, 1f, body);
+        Gloss(p, body, V(22, 98), V(4.5f, 20), 0.4f, -6);
+        Gloss(p, body, V(33, 14), V(8, 2.6f), 0.5f, -35);
+        // A padded rim round the face opening.
+        var rim = hole.Grow(2.8f).Subtract(hole);
+        p.Fill(rim.Grow(0.9f), "#6a4a08");
+        p.Fill(rim, Paint.Linear(V(30, 14), V(70, 64), Paint.Hex("#fffbd0"), Paint.Hex("#f0c030")));
+        // The stalk on top.
+        var stalk = Shape.Taper(V(55, 7), V(58.5f, 0.5f), 3.6f, 2.8f);
         p.Fill(stalk.Grow(2), "#3a2a08");
-        p.Fill(stalk, "#8a7a2a");
-        p.Fill(body.Grow(2.4f), "#6a4a08");
-        p.Fill(body, Paint.Radial(V(40, 60), 80, "#fff5a0", "#f0c020"));
-        p.Fill(Curve(V(18, 60), V(14, 96), V(32, 128), 1.2f), Paint.Solid("#c89008", 0.6f), 0.8f, 1f, body);
-        p.Fill(Curve(V(82, 60), V(88, 96), V(70, 128), 1.2f), Paint.Solid("#c89008", 0.6f), 0.8f, 1f, body);
-        p.Fill(Shape.Ellipse(V(50, 138), V(8, 4)), Paint.Solid("#5a3a08"), 0, 1f, body);
-        p.Stroke(hole, 2.6f, "#6a4a08");
-        Gloss(p, body, V(28, 84), V(6, 20), 0.35f, 0);
-        foreach (var (x, y) in new[] { (30f, 100f), (70f, 96f), (56f, 116f) })
-            p.Fill(Shape.Ellipse(V(x, y), V(1.4f, 2.2f)), "#8a5a10", 0.5f);
+        p.Fill(stalk, Paint.Linear(V(54, 7), V(58, 0), Paint.Hex("#a8a03a"), Paint.Hex("#6a5a1a")));
+        p.Fill(Shape.Ellipse(V(58.5f, 0.8f), V(2.6f, 1.6f)), "#4a3410");
+        foreach (var (x, y, r) in new[] { (27f, 116f, 1.6f), (74f, 92f, 1.3f), (62f, 124f, 1.8f), (81f, 112f, 1.1f), (20f, 72f, 1.1f) })
+            p.Fill(Shape.Ellipse(V(x, y), V(r, r * 0.75f)), "#9a6a14", 0.55f);
+        // The fruit company's sticker on her tummy.
+        var sticker = Shape.Ellipse(V(62, 100), V(8.5f, 6f)).Rotate(-14, V(62, 100));
+        p.Fill(sticker.Grow(1.2f), "#1e4a7a");
+        p.Fill(sticker, Paint.Radial(V(60, 98), 10, "#ffffff", "#d8ecff"));
+        p.Stroke(sticker.Grow(-1.3f), 0.7f, "#3a8ad0");
+        p.Fill(Shape.Circle(V(60.4f, 101), 2.6f).SmoothUnion(Shape.Circle(V(63.4f, 101), 2.6f), 1), "#e8303a");
+        p.Fill(Shape.Leaf(V(62, 98.6f), 3.6f, 1.8f, -50), "#3a9a2a");
     }
 }

@@ -25,11 +25,22 @@ internal static class OutfitArt
         CostumeArt.NightCloak, CostumeArt.BananaCostume,
     ];
 
-    /// <summary>One art piece per outfit 1..10, fitted to <paramref name="boxes"/> (the scene's, or the defaults).</summary>
+    /// <summary>The banana suit: the scene draws it in place of her own picture, so it is a whole picture of her.</summary>
+    public const int FullCostume = 10;
+
+    /// <summary>
+    /// One art piece per outfit 1..10: each fitted to its box of <paramref name="boxes"/> (the scene's, or the
+    /// defaults), but the full costume, which has her picture's size and design space.
+    /// </summary>
     public static IEnumerable<ArtPiece> Pieces(IReadOnlyList<OutfitBox> boxes)
     {
         for (var i = 1; i < SpriteNames.OutfitNames.Length && i < Painters.Length; i++)
         {
+            if (i == FullCostume)
+            {
+                yield return new ArtPiece(SpriteNames.Outfit(i), CharacterArt.TextureWidth, CharacterArt.TextureHeight, 100, Painters[i]);
+                continue;
+            }
             var box = i < boxes.Count && boxes[i].Width > 0 && boxes[i].Height > 0 ? boxes[i] : DefaultBoxes[i];
             var width = Math.Clamp((int)(box.Width * 1.5f), 32, 1024);
             var height = Math.Clamp((int)(width * box.Height / box.Width), 32, 1400);

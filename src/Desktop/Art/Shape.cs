@@ -67,6 +67,30 @@ public sealed class Shape
             return (pa - ba * h).Length() - r;
         }, Vector2.Min(a, b) - new Vector2(r), Vector2.Max(a, b) + new Vector2(r));
 
+    /// <summary>
+    /// A segment from <paramref name="a"/> to <paramref name="b"/> whose thickness runs from radius <paramref name="ra"/>
+    /// to <paramref name="rb"/> (round ends): chained, these draw strokes that swell and taper.
+    /// </summary>
+    public static Shape Taper(Vector2 a, Vector2 b, float ra, float rb)
+    {
+        var ba = b - a;
+        var h = MathF.Max(Vector2.Dot(ba, ba), 1e-9f);
+        var dr = ra - rb;
+        // One circle inside the other: the bigger one is the whole shape.
+        if (dr * dr >= h) return ra >= rb ? Circle(a, ra) : Circle(b, rb);
+        var c = new Vector2(MathF.Sqrt(h - dr * dr), dr);
+        return new(p =>
+        {
+            var pa = p - a;
+            var q = new Vector2(MathF.Abs(Vector2.Dot(pa, new Vector2(ba.Y, -ba.X))), Vector2.Dot(pa, ba)) / h;
+            var k = c.X * q.Y - c.Y * q.X;
+            var n = Vector2.Dot(q, q);
+            if (k < 0f) return MathF.Sqrt(h * n) - ra;
+            if (k > c.X) return MathF.Sqrt(MathF.Max(h * (n + 1f - 2f * q.Y), 0f)) - rb;
+            return Vector2.Dot(c, q) - ra;
+        }, Vector2.Min(a - new Vector2(ra), b - new Vector2(rb)), Vector2.Max(a + new Vector2(ra), b + new Vector2(rb)));
+    }
+
     /// <summary>A closed polygon (either winding).</summary>
     public static Shape Polygon(params Vector2[] v)
     {

@@ -71,6 +71,13 @@ public sealed class TweenManager
         }
     }
 
+    /// <summary>Kills every tween and sequence that drives <paramref name="target"/>, without completion; values stay where they are.</summary>
+    public void KillTweensOf(SceneObject target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        KillTargeting(target);
+    }
+
     /// <summary>Starts tracking a fully built tween (after its arguments were checked), in creation order.</summary>
     internal T Add<T>(T tween) where T : Tween
     {

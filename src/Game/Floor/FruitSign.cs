@@ -6,7 +6,7 @@ namespace FruitCo.Game.Floor;
 
 /// <summary>
 /// The "now packing" sign on the production floor: shows the current fruit's name in capitals, and the
-/// fruit's picture on the leading box, and follows the rank when it changes (after loading or a
+/// fruit's picture on the leading box and on the shop's badge, and follows the rank when it changes (after loading or a
 /// rank-up). Checks one integer per frame.
 /// </summary>
 public sealed class FruitSign : Component
@@ -22,6 +22,9 @@ public sealed class FruitSign : Component
     /// <summary>The fruit picture on the leading conveyor box, which follows the rank with the sign.</summary>
     public Image? boxFruit;
 
+    /// <summary>The fruit badge in the shop, which follows the rank too.</summary>
+    public Image? shopFruit;
+
     /// <inheritdoc />
     protected override void Update()
     {
@@ -30,6 +33,8 @@ public sealed class FruitSign : Component
         if (rank == _shownRank || (uint)rank >= (uint)manager.fruits.Length) return;
         _shownRank = rank;
         fruitName.Text = manager.fruits[rank].name.ToUpperInvariant();
-        if (boxFruit != null && rank < manager.fruitImages.Length) boxFruit.Sprite = manager.fruitImages[rank];
+        if (rank >= manager.fruitImages.Length) return;
+        if (boxFruit != null) boxFruit.Sprite = manager.fruitImages[rank];
+        if (shopFruit != null) shopFruit.Sprite = manager.fruitImages[rank];
     }
 }

@@ -29,6 +29,7 @@ internal static class CollectiblesBuilder
             var sold = shop.AddComponent<IduunApple>();
             sold.iduunAppleNumber = ShopAppleSlot;
             sold.thisIduunApple = shop;
+            if (shop.GetComponent<Shops.Shop>() is { } purchases) purchases.appleScript = sold;
         }
         if (floor != null) PetBuilder.Build(ui, floor);
     }

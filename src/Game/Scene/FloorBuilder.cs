@@ -4,6 +4,7 @@ using FruitCo.Engine.Particles;
 using FruitCo.Engine.UI;
 using FruitCo.Game.Floor;
 using FruitCo.Game.State;
+using FruitCo.Game.UI;
 
 namespace FruitCo.Game.Scenes;
 
@@ -30,11 +31,15 @@ internal static class FloorBuilder
         for (var i = 0; i < manager.clothImages.Length; i++) manager.clothImages[i] = ui.Sprites.Get(SpriteNames.Outfit(i));
 
         var sign = BuildSign(ui, floor, manager);
-        BuildConveyor(ui, floor, manager);
-        sign.boxFruit = manager.currentFruitImage2!.GetComponent<Image>();
-        BuildMascot(ui, floor, manager);
+        var (boxFruit, box1) = BuildConveyor(ui, floor, manager);
+        sign.boxFruit = boxFruit;
+        var mascot = BuildMascot(ui, floor, manager);
         BuildMoneyButton(ui, floor, manager, data);
-        ShopScreenBuilder.Build(ui, manager, floor);
+        var shop = ShopScreenBuilder.Build(ui, manager, floor);
+        sign.shopFruit = SceneObject.Alive(manager.currentFruitImage2) ? manager.currentFruitImage2!.GetComponent<Image>() : null;
+        mascot.shop = manager.shop;
+        manager.shop!.boxes = [box1.Owner, box1.nextBox, box1.box3, box1.box4];
+        mascot.Owner.GetComponent<Button>()!.OnClick.Add(() => shop.OpenAt(ShopScreenBuilder.StyleTab));
     }
 
     private static FruitSign BuildSign(UiParts ui, SceneObject floor, GameManager manager)
@@ -52,7 +57,7 @@ internal static class FloorBuilder
         return watcher;
     }
 
-    private static void BuildConveyor(UiParts ui, SceneObject floor, GameManager manager)
+    private static (Image BoxFruit, MovingBox1 Box1) BuildConveyor(UiParts ui, SceneObject floor, GameManager manager)
     {
         var conveyor = ui.Image(floor, "Conveyor", SpriteNames.Conveyor, new Vector2(110, -660), new Vector2(820, 190));
         var box1 = ProductionBuilder.Build(ui, floor, manager, conveyor);
@@ -60,32 +65,35 @@ internal static class FloorBuilder
         var scale = ProductionBuilder.Scale;
         var label = ui.Image(box1.Owner, "BoxFruit", null, new Vector2(0, 8) / scale, new Vector2(82, 82) / scale);
         label.Sprite = manager.fruitImages[manager.spaceManager.currentFruit];
-        manager.currentFruitImage2 = label.Owner;
         // The truck waits on the floor in front of the belt.
         ui.Image(floor, "TruckShadow", SpriteNames.Shadow, new Vector2(40, -938), new Vector2(300, 38), Palette.Shade);
         ui.Image(floor, "Truck", SpriteNames.Truck, new Vector2(40, -852), new Vector2(330, 198));
+        return (label, box1);
     }
 
-    private static void BuildMascot(UiParts ui, SceneObject floor, GameManager manager)
+    private static TuvikaMirror BuildMascot(UiParts ui, SceneObject floor, GameManager manager)
     {
-        var tuvika = ui.Image(floor, "Tuvika", SpriteNames.Tuvika, new Vector2(-344, -480), new Vector2(340, 460));
-        manager.Tuvika = tuvika.Owner;
-        var clothes = ui.Image(tuvika.Owner, "TuvikaClothes", null, Vector2.Zero, Vector2.Zero);
-        manager.tuvikaClothes = clothes.Owner;
-        var worn = manager.money.clothIndex;
-        if (worn is > 0 and < 10 && worn < manager.clothes.Length)
-        {
-            var outfit = manager.clothes[worn];
-            clothes.Sprite = manager.clothImages[worn];
-            clothes.Owner.LocalPosition = new Vector3(outfit.pos.x, outfit.pos.y, 0);
-            clothes.Size = new Vector2(outfit.siz.x, outfit.siz.y);
-        }
-        else clothes.Owner.SetActive(false);
+        // The shop keeper stands behind her counter at the head of the belt, dressed like her picture in
+        // the shop (where she is dressed); a tap takes the player to her in the shop.
+        var tuvika = ui.Scene.CreateObject("FloorTuvika", floor);
+        tuvika.LocalPosition = new Vector3(-344, -480, 0);
+        var behind = ui.Image(tuvika, "ClothesBehind", null, Vector2.Zero, Vector2.Zero);
+        var picture = ui.Image(tuvika, "Picture", SpriteNames.Tuvika, Vector2.Zero, WardrobeBuilder.TuvikaSize);
+        picture.RaycastTarget = true;
+        tuvika.AddComponent<Button>().TargetImage = picture;
+        var front = ui.Image(tuvika, "Clothes", null, Vector2.Zero, Vector2.Zero);
+        behind.Owner.SetActive(false);
+        front.Owner.SetActive(false);
+        var (tail, tongue, bats) = WardrobeBuilder.Parts(ui, tuvika);
+        tuvika.AddComponent<AnimateTuvika>();
+        var mirror = tuvika.AddComponent<TuvikaMirror>();
+        (mirror.manager, mirror.picture, mirror.front, mirror.behind, mirror.tail, mirror.tongue, mirror.bats) =
+            (manager, picture, front, behind, tail, tongue, bats);
 
-        // The shop keeper stands behind her counter at the head of the belt.
         ui.Image(floor, "CounterShadow", SpriteNames.Shadow, new Vector2(-334, -800), new Vector2(380, 50), Palette.Shade);
         ui.Image(floor, "Counter", null, new Vector2(-334, -738), new Vector2(364, 118), Palette.Counter, 20);
         ui.Image(floor, "CounterTop", null, new Vector2(-334, -682), new Vector2(396, 34), Palette.CounterTop, 16);
+        return mirror;
     }
 
     private static void BuildMoneyButton(UiParts ui, SceneObject floor, GameManager manager, NewGameData data)

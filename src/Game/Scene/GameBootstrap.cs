@@ -34,6 +34,8 @@ public static class GameBootstrap
         FloorBuilder.Build(ui, manager, data);
         TopBarBuilder.Build(ui, manager);
         SettingsBuilder.Build(ui, manager);
+        RankWindowBuilder.Build(ui, manager);
+        RankRevealBuilder.Build(ui, manager);
         CollectiblesBuilder.Build(ui, manager, data);
         return scene;
     }

@@ -27,7 +27,6 @@ internal static class SettingsBuilder
     private static readonly Vector2 RowSize = new(620, 120);
     private const float FirstRowY = 40;
     private const float RowPitch = 150;
-    private static readonly Color Dim = Color.Black.WithAlpha(0.45f);
 
     /// <summary>Builds the gear and the window (closed); returns the window's component.</summary>
     public static SettingsWindow Build(UiParts ui, GameManager manager)
@@ -42,17 +41,14 @@ internal static class SettingsBuilder
         var (_, gear) = ShopRowBuilder.BuyButton(ui, gearCanvas, "SettingsButton", GearPosition, GearSize, SpriteNames.SettingsButton);
         gear.OnClick.Add(settings.Open);
 
-        var canvas = ui.Canvas("SettingsCanvas", WindowSortingOrder);
-        var backdrop = ui.Image(canvas, "Backdrop", null, Vector2.Zero, new Vector2(1080, 1920), Dim);
-        backdrop.RaycastTarget = true; // nothing under the open window takes taps
-        var window = ui.Image(canvas, "Window", SpriteNames.Panel, new Vector2(0, 80), WindowSize);
+        var (canvas, frame, animation) = WindowBuilder.Build(ui, "Settings", WindowSortingOrder, manager);
+        var window = ui.Image(frame, "Window", SpriteNames.Panel, new Vector2(0, 80), WindowSize);
         window.RaycastTarget = true;
         settings.canvas = canvas;
+        settings.animation = animation;
 
         ui.Label(window.Owner, "Title", "SETTINGS", new Vector2(-40, 170), new Vector2(560, 90), 64, Palette.Ink);
-        var (close, closeButton) = ShopRowBuilder.BuyButton(ui, window.Owner, "Close", new Vector2(300, 170), new Vector2(110, 96), SpriteNames.ButtonOrange);
-        ui.Label(close.Owner, "X", "X", Vector2.Zero, new Vector2(90, 86), 52, Palette.Cream);
-        closeButton.OnClick.Add(settings.Close);
+        WindowBuilder.CloseButton(ui, window.Owner, new Vector2(300, 170)).OnClick.Add(settings.Close);
 
         var options = ui.Scene.CreateObject("Options", window.Owner);
         settings.options = options;
@@ -60,7 +56,6 @@ internal static class SettingsBuilder
         reset.OnClick.Add(settings.AskReset);
 
         settings.confirm = Question(ui, window.Owner, settings);
-        canvas.SetActive(false);
         return settings;
     }
 

@@ -51,8 +51,9 @@ internal static class ShopPanelBuilder
         {
             var upgrade = i;
             var row = ShopRowBuilder.Build(ui, content, $"Upgrade{i}", i, ShopTexts.UpgradeIcon(i), m.upgrades[i].name, ShopTexts.UpgradeDescription(i));
-            // The world tree root has a purchase of its own, wired in with the final rank's specials.
-            if (i != GameManager.WorldTreeRootIndex) row.Button.OnClick.Add(() => shop.BuyUpgrade(upgrade));
+            // The world tree root has a purchase of its own: free, and only at the final rank.
+            if (i == GameManager.WorldTreeRootIndex) row.Button.OnClick.Add(shop.BuyWorldTreeRoot);
+            else row.Button.OnClick.Add(() => shop.BuyUpgrade(upgrade));
             Keep(m.upgradeCostText, m.upgradeAmountText, m.upgradeProgress, m.upgradeButtons, i, row);
         }
         Check(panel, m, 1, count);
@@ -81,9 +82,10 @@ internal static class ShopPanelBuilder
         return panel;
     }
 
-    /// <summary>The five special items; their purchases are wired in with the special purchases.</summary>
-    public static SceneObject Specials(UiParts ui, SceneObject window, GameManager m)
+    /// <summary>The five special items, each bought once (the extra box up to four boxes).</summary>
+    public static SceneObject Specials(UiParts ui, SceneObject window, GameManager m, Shop shop)
     {
+        Action[] purchases = [shop.BuyBox, shop.BuyTomatoMagnet, shop.DeliveryPlus, shop.DeliverySSS, shop.BuyGoldenApple];
         var count = ShopTexts.SpecialNames.Length;
         var (panel, content) = ShopScreenBuilder.ScrollPanel(ui, window, "SpecialPanel", count);
         m.specialProgress = new Image?[count];
@@ -93,6 +95,7 @@ internal static class ShopPanelBuilder
             var row = ShopRowBuilder.Build(ui, content, $"Special{i}", i, ShopTexts.SpecialIcons[i], ShopTexts.SpecialNames[i], ShopTexts.SpecialDescriptions[i]);
             row.Amount.Owner.Parent!.SetActive(false); // a special is bought once: no count to show
             row.Price.Text = ShopTexts.SpecialPrices[i];
+            row.Button.OnClick.Add(purchases[i]);
             m.specialProgress[i] = row.Bar;
             m.specialButtons[i] = row.ButtonImage;
         }

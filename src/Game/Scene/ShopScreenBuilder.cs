@@ -29,7 +29,12 @@ internal static class ShopScreenBuilder
     private static readonly Color OtherTab = Color.FromHex("#EBD5B5");
 
     /// <summary>The tabs' captions, in tab order.</summary>
-    public static readonly string[] TabNames = ["FRUITS", "UPGRADES", "TRUCKS", "SPECIAL", "AWAY"];
+    public static readonly string[] TabNames = ["FRUITS", "UPGRADES", "TRUCKS", "SPECIAL", "AWAY", "STYLE"];
+
+    /// <summary>The tab with Tuvika and the button's sparkles.</summary>
+    public const int StyleTab = 5;
+
+    private const float TabPitch = 163;
 
     /// <summary>Builds the shop and its floor button; returns the window the floor button opens.</summary>
     public static ShopWindow Build(UiParts ui, GameManager manager, SceneObject floor)
@@ -55,7 +60,12 @@ internal static class ShopScreenBuilder
         view.canvas = canvas;
         view.window = window.Owner;
 
-        ui.Label(window.Owner, "Title", "FRUIT SHOP", new Vector2(-40, 752), new Vector2(700, 90), 68, Palette.Ink);
+        ui.Label(window.Owner, "Title", "FRUIT SHOP", new Vector2(0, 752), new Vector2(560, 90), 68, Palette.Ink);
+        // The badge of the fruit packed now: it shakes when the rank-up is ready and opens the rank window.
+        var badge = ui.Image(window.Owner, "RankBadge", SpriteNames.FruitBadge, new Vector2(-420, 752), new Vector2(130, 130));
+        var badgeFruit = ui.Image(badge.Owner, "Fruit", null, Vector2.Zero, new Vector2(96, 96));
+        badgeFruit.Sprite = manager.fruitImages[manager.spaceManager.currentFruit];
+        manager.currentFruitImage2 = badgeFruit.Owner;
         var (close, closeButton) = ShopRowBuilder.BuyButton(ui, window.Owner, "Close", new Vector2(420, 752), new Vector2(120, 100), SpriteNames.ButtonOrange);
         ui.Label(close.Owner, "X", "X", Vector2.Zero, new Vector2(100, 90), 56, Palette.Cream);
         closeButton.OnClick.Add(view.Close);
@@ -64,8 +74,9 @@ internal static class ShopScreenBuilder
         panels[0] = ShopPanelBuilder.Fruits(ui, window.Owner, manager, shop);
         panels[1] = ShopPanelBuilder.Upgrades(ui, window.Owner, manager, shop);
         panels[2] = ShopPanelBuilder.Trucks(ui, window.Owner, manager, shop);
-        panels[3] = ShopPanelBuilder.Specials(ui, window.Owner, manager);
+        panels[3] = ShopPanelBuilder.Specials(ui, window.Owner, manager, shop);
         panels[4] = ShopPanelBuilder.Away(ui, window.Owner, manager, shop);
+        panels[5] = WardrobeBuilder.Build(ui, window.Owner, manager, shop);
         view.panels = panels;
         view.tabs = Tabs(ui, window.Owner, view);
         view.selectedTab = SelectedTab;
@@ -104,9 +115,9 @@ internal static class ShopScreenBuilder
         for (var i = 0; i < TabNames.Length; i++)
         {
             var tab = i;
-            var (image, button) = ShopRowBuilder.BuyButton(ui, window, "Tab" + TabNames[i], new Vector2(-392 + i * 196, 650), new Vector2(184, 96), null);
+            var (image, button) = ShopRowBuilder.BuyButton(ui, window, "Tab" + TabNames[i], new Vector2(-TabPitch * (TabNames.Length - 1) / 2 + i * TabPitch, 650), new Vector2(TabPitch - 9, 96), null);
             image.CornerRadius = 40;
-            ui.Label(image.Owner, "Caption", TabNames[i], Vector2.Zero, new Vector2(176, 80), 30, Palette.Ink);
+            ui.Label(image.Owner, "Caption", TabNames[i], Vector2.Zero, new Vector2(TabPitch - 14, 80), 27, Palette.Ink);
             button.OnClick.Add(() => view.ShowTab(tab));
             tabs[i] = image;
         }

@@ -109,6 +109,25 @@ public static class SpriteNames
     /// <summary>Golden rays turning behind a golden apple as it is eaten.</summary>
     public const string GoldenRays = "goldenRays";
 
+    /// <summary>Tuvika's ponytail, swinging out from her bun; hidden while she wears the full costume.</summary>
+    public const string TuvikaTail = "tuvikaTail";
+    /// <summary>The tip of Tuvika's tongue, poking out of her smile.</summary>
+    public const string TuvikaTongue = "tuvikaTongue";
+    /// <summary>Three little bats fluttering round Tuvika's head (with the night cloak).</summary>
+    public const string Bats = "bats";
+    /// <summary>A round orange button with a white chevron pointing left.</summary>
+    public const string ArrowLeft = "arrowLeft";
+    /// <summary>A round orange button with a white chevron pointing right.</summary>
+    public const string ArrowRight = "arrowRight";
+    /// <summary>A packing crate with a big question mark: the new fruit arrives in it.</summary>
+    public const string MysteryCrate = "mysteryCrate";
+    /// <summary>A soap bubble particle: a thin bright ring with a highlight.</summary>
+    public const string Bubble = "bubble";
+    /// <summary>A golden glitter particle: a sharp four-pointed twinkle.</summary>
+    public const string Glitter = "glitter";
+    /// <summary>A speech bubble with its tail at the lower left.</summary>
+    public const string SpeechBubble = "speechBubble";
+
     /// <summary>Picture of outfit <paramref name="outfit"/> (1..10) over the mascot; outfit 0 is the mascot herself.</summary>
     public static string Outfit(int outfit) => outfit == 0 ? Tuvika : OutfitNames[outfit];
 

@@ -11,7 +11,7 @@ namespace FruitCo.Game.Shops;
 /// success sound and changes the state, or plays <c>noMoney</c> and changes nothing. A tap while the
 /// lock is held is ignored without a sound.
 /// </summary>
-public sealed class Shop : Component
+public sealed partial class Shop : Component
 {
     /// <summary>The game state.</summary>
     public GameManager? manager;
@@ -19,8 +19,16 @@ public sealed class Shop : Component
     public SceneObject?[] boxes = new SceneObject?[4];
     /// <summary>True while no purchase is being handled: the purchase lock.</summary>
     public bool semaphore = true;
-    // The golden apple granted for tomatoes, the mascot's outfit parts and the particle material
-    // chooser join here with the outfit and special purchases.
+    /// <summary>Tuvika's tongue, which moves with the full costume.</summary>
+    public SceneObject? tongue;
+    /// <summary>Tuvika's ponytail, hidden under the full costume.</summary>
+    public SceneObject? tail;
+    /// <summary>The bats that come with the night cloak.</summary>
+    public SceneObject? bats;
+    /// <summary>The golden apple the shop sells for tomatoes (slot 1).</summary>
+    public Floor.IduunApple? appleScript;
+    /// <summary>The particle material chooser whose material is bought or applied.</summary>
+    public LeftRightParticle? leftrightparticle;
     /// <summary>Tomatoes paid for one step of away time.</summary>
     public readonly int tomatoesNeeded = 200;
     /// <summary>True while the heart beat of an away-time purchase runs (it holds the lock).</summary>
@@ -185,4 +193,6 @@ public sealed class Shop : Component
     {
         if (label != null) label.Text = text;
     }
+
+    private static void SetCount(Engine.UI.Label? label, int count) => SetText(label, count.ToString(CultureInfo.InvariantCulture));
 }

@@ -44,6 +44,15 @@ public sealed class ShopWindow : Component
         canvas.SetActive(true);
     }
 
+    /// <summary>Shows the shop at panel <paramref name="tab"/>.</summary>
+    public void OpenAt(int tab)
+    {
+        if (canvas == null) return;
+        if (tab >= 0 && tab < panels.Length) CurrentTab = tab;
+        if (IsOpen) ShowTab(tab);
+        else Open();
+    }
+
     /// <summary>Hides the shop; plays the window sound.</summary>
     public void Close()
     {

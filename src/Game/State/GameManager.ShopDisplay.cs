@@ -45,7 +45,8 @@ public sealed partial class GameManager
             if (clothes[j].hasBeenbought) SetText(clothesCostText[j], "APPLY");
         if (money.clothIndex >= 0 && money.clothIndex < clothesCostText.Length) SetText(clothesCostText[money.clothIndex], "ACTIVE");
 
-        // The shop's outfit purchase with -clothIndex puts the worn outfit back on the mascot; wired in with the outfits.
+        // The outfit purchase with -clothIndex puts the worn outfit back on the mascot.
+        shop?.BuyClothes(-money.clothIndex);
 
         var material = spaceManager.activeParticleSystemMaterial;
         if (ps != null && material >= 0 && material < particleMaterials.Length) ps.Material = particleMaterials[material];

@@ -119,9 +119,10 @@ public sealed partial class GameManager : Component
     public SceneObject? Tuvika;
     /// <summary>One render material per entry of <see cref="materials"/>.</summary>
     public ParticleMaterial?[] particleMaterials = Array.Empty<ParticleMaterial?>();
-    // The shop, rewarded-video and spin-wheel components join here as they are built:
-    // private Shop shop; private AdsManager ads; public SpinWheel spin;
+    // The rewarded-video component joins here as it is built: private AdsManager ads.
     internal Shops.Shop? shop;
+    /// <summary>The prize wheel; no window closes while it turns.</summary>
+    public Rewards.SpinWheel? spin;
 
     /// <summary>The one game manager of the scene.</summary>
     public static GameManager? instance;

@@ -7,7 +7,8 @@ namespace FruitCo.Game.UI;
 /// <summary>
 /// The settings window, opened with the gear under the top bar. Starting the game over takes two
 /// taps: "Reset progress" only asks, and the question's "Yes" resets; so a stray click never does.
-/// Like the other pop-up windows it takes the modal lock while it is open.
+/// Like the other pop-up windows it flies in and out through its <see cref="UIAnimation"/>, which takes
+/// the modal lock while it is open.
 /// </summary>
 public sealed class SettingsWindow : Component
 {
@@ -15,6 +16,8 @@ public sealed class SettingsWindow : Component
     public GameManager? manager;
     /// <summary>The window's canvas, shown and hidden.</summary>
     public SceneObject? canvas;
+    /// <summary>The window's flight in and out.</summary>
+    public UIAnimation? animation;
     /// <summary>The list of settings (the reset button and, later, the switches).</summary>
     public SceneObject? options;
     /// <summary>The "Reset all progress?" question with its Yes and No buttons.</summary>
@@ -29,20 +32,15 @@ public sealed class SettingsWindow : Component
     /// <summary>Shows the window with its settings list, unless another window holds the modal lock.</summary>
     public void Open()
     {
-        if (canvas == null || manager == null || IsOpen || manager.timePaused) return;
-        manager.timePaused = true;
-        Play(manager.UIdown);
+        if (animation == null || manager == null || IsOpen || manager.timePaused) return;
         ShowQuestion(false);
-        canvas.SetActive(true);
+        animation.Open();
     }
 
-    /// <summary>Hides the window and releases the modal lock.</summary>
+    /// <summary>Sends the window away; the modal lock is released when it has gone.</summary>
     public void Close()
     {
-        if (!IsOpen) return;
-        Play(manager?.UIUp);
-        canvas!.SetActive(false);
-        if (manager != null) manager.timePaused = false;
+        if (IsOpen) animation?.Close();
     }
 
     /// <summary>Asks whether to reset; nothing is reset yet.</summary>

@@ -35,11 +35,14 @@ public sealed class ResetControlTests : IDisposable
     [Fact]
     public void The_gear_opens_the_window_and_the_close_button_shuts_it_releasing_the_modal_lock()
     {
-        _world.Host.Tap(Find("SettingsButtonCanvas", "SettingsButton"));
+        OpenSettings();
         Assert.True(_settings.IsOpen);
         Assert.True(_world.Manager.timePaused);
 
-        _world.Host.Tap(Find("SettingsCanvas", "Window", "Close"));
+        _world.Host.Tap(Find("SettingsCanvas", "SettingsFrame", "Window", "Close"));
+        // The window flies away first; the lock is held until it has gone.
+        Assert.True(_world.Manager.timePaused);
+        _world.Host.Advance(0.5);
         Assert.False(_settings.IsOpen);
         Assert.False(_world.Manager.timePaused);
     }
@@ -47,14 +50,14 @@ public sealed class ResetControlTests : IDisposable
     [Fact]
     public void Reset_progress_only_asks_and_No_keeps_everything()
     {
-        _world.Host.Tap(Find("SettingsButtonCanvas", "SettingsButton"));
-        _world.Host.Tap(Find("SettingsCanvas", "Window", "Options", "Reset progress"));
+        OpenSettings();
+        _world.Host.Tap(Find("SettingsCanvas", "SettingsFrame", "Window", "Options", "Reset progress"));
 
         Assert.True(_settings.IsAsking);
         Assert.True(File.Exists(SavePath));
         Assert.False(_world.Scene.App.QuitRequested);
 
-        _world.Host.Tap(Find("SettingsCanvas", "Window", "ResetQuestion", "No"));
+        _world.Host.Tap(Find("SettingsCanvas", "SettingsFrame", "Window", "ResetQuestion", "No"));
         Assert.False(_settings.IsAsking);
         Assert.True(_settings.IsOpen);
         Assert.True(File.Exists(SavePath));
@@ -64,9 +67,9 @@ public sealed class ResetControlTests : IDisposable
     [Fact]
     public void Yes_deletes_the_save_and_ends_the_game_without_saving_again()
     {
-        _world.Host.Tap(Find("SettingsButtonCanvas", "SettingsButton"));
-        _world.Host.Tap(Find("SettingsCanvas", "Window", "Options", "Reset progress"));
-        _world.Host.Tap(Find("SettingsCanvas", "Window", "ResetQuestion", "Yes"));
+        OpenSettings();
+        _world.Host.Tap(Find("SettingsCanvas", "SettingsFrame", "Window", "Options", "Reset progress"));
+        _world.Host.Tap(Find("SettingsCanvas", "SettingsFrame", "Window", "ResetQuestion", "Yes"));
         _world.Scene.NotifyQuit();
 
         Assert.False(File.Exists(SavePath));
@@ -82,6 +85,13 @@ public sealed class ResetControlTests : IDisposable
         _world.Host.Tap(Find("SettingsButtonCanvas", "SettingsButton"));
 
         Assert.False(_settings.IsOpen);
+    }
+
+    // Taps the gear and waits until the window has flown in and bounced.
+    private void OpenSettings()
+    {
+        _world.Host.Tap(Find("SettingsButtonCanvas", "SettingsButton"));
+        _world.Host.Advance(0.8);
     }
 
     private Engine.Core.SceneObject Find(string root, params string[] path)
