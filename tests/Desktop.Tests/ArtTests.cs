@@ -76,6 +76,12 @@ public class ArtTests
         Assert.Equal(SpriteNames.OutfitNames.Length - 1, pieces.Count);
         for (var i = 0; i < pieces.Count; i++)
         {
+            // The banana suit replaces her whole picture, so it is painted at her picture's size.
+            if (i + 1 == OutfitArt.FullCostume)
+            {
+                Assert.Equal((CharacterArt.TextureWidth, CharacterArt.TextureHeight), (pieces[i].Width, pieces[i].Height));
+                continue;
+            }
             var box = OutfitArt.DefaultBoxes[i + 1];
             Assert.Equal(box.Width / box.Height, pieces[i].Width / (float)pieces[i].Height, 1);
         }

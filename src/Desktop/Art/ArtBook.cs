@@ -43,6 +43,12 @@ public static class ArtBook
         pieces.Add(new ArtPiece(SpriteNames.Leaf, 128, 128, 100, ParticleArt.Leaf));
         pieces.Add(new ArtPiece(SpriteNames.Heart, 256, 256, 100, ParticleArt.Heart));
         pieces.Add(new ArtPiece(SpriteNames.Star, 128, 128, 100, ParticleArt.Star));
+        pieces.Add(new ArtPiece(SpriteNames.Bubble, 128, 128, 100, ParticleArt.Bubble));
+        pieces.Add(new ArtPiece(SpriteNames.Glitter, 128, 128, 100, ParticleArt.Glitter));
+        pieces.Add(new ArtPiece(SpriteNames.ArrowLeft, 192, 192, 100, WindowArt.ArrowLeft));
+        pieces.Add(new ArtPiece(SpriteNames.ArrowRight, 192, 192, 100, WindowArt.ArrowRight));
+        pieces.Add(new ArtPiece(SpriteNames.SpeechBubble, 504, 240, 210, WindowArt.SpeechBubble));
+        pieces.Add(new ArtPiece(SpriteNames.MysteryCrate, 512, 512, 100, WindowArt.MysteryCrate));
         pieces.Add(new ArtPiece(SpriteNames.FruitBadge, 256, 256, 256, UiArt.FruitBadge));
         pieces.Add(new ArtPiece(SpriteNames.Shadow, 256, 128, 256, UiArt.Shadow));
         pieces.Add(new ArtPiece(SpriteNames.Lock, 256, 256, 100, ShopIconArt.Lock));

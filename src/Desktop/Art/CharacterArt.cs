@@ -108,11 +108,15 @@ internal static class CharacterArt
         // Fringe: a cap of hair with a scalloped edge.
         var cap = Shape.Circle(V(50, 39), 25.5f).Intersect(
             Shape.Rect(0, 0, 100, 27).Union(Shape.Circle(V(36, 27), 6.5f)).Union(Shape.Circle(V(50, 25.5f), 5.5f)).Union(Shape.Circle(V(64, 27), 6.5f))
-                .Union(Shape.Rect(20, 14, 30, 45)).Union(Shape.Rect(70, 14, 80, 45))).Translate(offset);
+                .Union(SideLock(-1)).Union(SideLock(1))).Translate(offset);
         p.Fill(cap.Grow(1.2f), Outline);
         p.Fill(cap, Paint.Radial(V(42, 20) + offset, 28, HairLight, Hair));
         p.Fill(Curve(V(34, 20), V(42, 16.5f), V(50, 17.5f), 1.1f).Translate(offset), "#c07a4a", 0.7f);
     }
+
+    // A lock of hair down the side of her face, tapering to a point by her cheek (side -1 is on the viewer's left).
+    private static Shape SideLock(float side) =>
+        Shape.Rect(50 + side * 20, 14, 50 + side * 30, 30).Union(Shape.Taper(V(50 + side * 25, 30), V(50 + side * 21.6f, 47), 5, 1.1f));
 
     /// <summary>The outline of her face (without the fringe), moved by <paramref name="offset"/>.</summary>
     public static Shape FaceShape(Vector2 offset) =>

@@ -64,35 +64,42 @@ internal static class CostumeArt
 
     private static Vector2 Mirror(Vector2 v, float side) => side > 0 ? v : V(100 - v.X, v.Y);
 
-    /// <summary>A midnight-blue cloak over her shoulders, open at the front, with a pointed collar, stars, a moon and a golden chain.</summary>
+    /// <summary>A midnight-blue cloak over her shoulders, open at the front, with a fan collar, stars, a moon and a golden chain.</summary>
     public static void NightCloak(Painter p)
     {
-        var drape = Shape.Rect(7, 70, 93, 140, 24).Intersect(Shape.Rect(-10, 60, 110, 127, 3));
-        var opening = Shape.Polygon(V(40, 64), V(60, 64), V(70, 130), V(30, 130));
-        var cloak = drape.Subtract(opening).SmoothUnion(Shape.Polygon(V(6, 110), V(14, 110), V(4, 127)).Union(Shape.Polygon(V(94, 110), V(86, 110), V(96, 127))), 4);
+        // Round shoulders falling into a hem that flares a little, split by the open front.
+        var drape = Shape.Ellipse(V(24, 94), V(19, 25)).SmoothUnion(Shape.Ellipse(V(76, 94), V(19, 25)), 8)
+            .SmoothUnion(Shape.Polygon(V(8, 96), V(92, 96), V(97, 126), V(3, 126)), 8)
+            .Intersect(Shape.Rect(-10, 60, 110, 126.5f, 2));
+        var opening = Shape.Polygon(V(41, 60), V(59, 60), V(72, 128), V(80, 170), V(20, 170), V(28, 128));
+        var cloak = drape.Subtract(opening);
         var collars = Collar(-1).Union(Collar(1));
-        p.Fill(cloak.Translate(V(0, 1.5f)), Paint.Solid("#0a0a24", 0.3f), 1.5f);
         p.Fill(collars.Grow(2), "#0a0a24");
-        p.Fill(collars, Paint.Linear(V(0, 50), V(0, 76), Paint.Hex("#9a4ad0"), Paint.Hex("#5a1a8a")));
-        p.Fill(collars.Subtract(collars.Grow(-1.2f)).Intersect(collars), "#c890f0", 0.6f);
-        p.Fill(cloak.Grow(2), "#0a0a24");
-        p.Fill(cloak, Paint.Linear(V(0, 68), V(0, 128), Paint.Hex("#3e3eaa"), Paint.Hex("#16165e")));
-        // The purple lining shows along the open front edges.
-        var lining = cloak.Subtract(cloak.Translate(V(2.2f, 0))).Union(cloak.Subtract(cloak.Translate(V(-2.2f, 0)))).Intersect(Shape.Rect(24, 64, 76, 130));
-        p.Fill(lining, Paint.Vertical(68, 128, "#9a4ad0", "#5a1a8a"), 0f, 1f, cloak);
+        p.Fill(collars, Paint.Radial(V(50, 76), 34, "#5a1a8a", "#a85ae0"));
         foreach (var side in new[] { -1f, 1f })
-            p.Fill(Curve(Mirror(V(80, 76), side), Mirror(V(88, 96), side), Mirror(V(88, 124), side), 1.2f), Paint.Solid("#6a6ad8", 0.4f), 1f, 1f, cloak);
-        foreach (var (x, y, r) in new[] { (16f, 88f, 1.7f), (84f, 92f, 1.5f), (12f, 112f, 1.3f), (90f, 114f, 1.6f), (22f, 118f, 1.1f), (78f, 106f, 1.1f), (24f, 98f, 1f), (86f, 78f, 1f) })
+            foreach (var (x, y) in new[] { (70f, 58.5f), (80f, 56f), (86.5f, 61f) })
+                p.Fill(Shape.Capsule(Mirror(V(61, 74), side), Mirror(V(x, y), side), 0.5f), Paint.Solid("#3a0a5a", 0.55f), 0f, 1f, collars);
+        p.Fill(cloak.Translate(V(0, 1.5f)), Paint.Solid("#0a0a24", 0.3f), 1.5f);
+        p.Fill(cloak.Grow(2), "#0a0a24");
+        p.Fill(cloak, Paint.Linear(V(0, 68), V(0, 128), Paint.Hex("#4646b4"), Paint.Hex("#16165e")));
+        // The purple lining turns out along the open front edges.
+        foreach (var side in new[] { -1f, 1f })
         {
-            p.Fill(Shape.Circle(V(x, y), r * 1.6f), Paint.Radial(V(x, y), r * 1.6f, Paint.Hex("#fff6c0", 0.45f), Paint.Hex("#fff6c0", 0f)), 0f, 1f, cloak);
-            p.Fill(Shape.Star(V(x, y), r * 2, r * 0.55f, 4), "#fff6c0");
+            var lapel = Shape.Polygon(Mirror(V(59, 62), side), Mirror(V(64, 66), side), Mirror(V(77, 127), side), Mirror(V(71.5f, 127), side));
+            p.Fill(lapel, Paint.Vertical(62, 127, "#b06ae8", "#5a1a8a"), 0f, 1f, cloak);
+            p.Fill(Curve(Mirror(V(78, 74), side), Mirror(V(89, 94), side), Mirror(V(90, 124), side), 1.2f), Paint.Solid("#7a7ae8", 0.35f), 1f, 1f, cloak);
         }
-        var moon = Shape.Circle(V(17, 100), 3.6f).Subtract(Shape.Circle(V(19, 98.6f), 3.1f));
+        foreach (var (x, y, r) in new[] { (16f, 88f, 1.7f), (84f, 92f, 1.5f), (11f, 114f, 1.3f), (89f, 115f, 1.6f), (22f, 120f, 1.1f), (80f, 106f, 1.1f), (25f, 100f, 1f), (83f, 79f, 1f) })
+        {
+            p.Fill(Shape.Circle(V(x, y), r * 1.8f), Paint.Radial(V(x, y), r * 1.8f, Paint.Hex("#fff6c0", 0.45f), Paint.Hex("#fff6c0", 0f)), 0f, 1f, cloak);
+            p.Fill(Shape.Star(V(x, y), r * 2, r * 0.5f, 4), "#fff6c0");
+        }
+        var moon = Shape.Circle(V(16, 102), 3.8f).Subtract(Shape.Circle(V(18.2f, 100.4f), 3.2f));
         p.Fill(moon, "#fff2a0");
-        var chain = Curve(V(33, 84), V(50, 92), V(67, 84), 1f);
+        var chain = Curve(V(34, 84), V(50, 92), V(66, 84), 1f);
         p.Fill(chain.Grow(0.8f), "#5a3a00");
         p.Fill(chain, "#ffd84a");
-        foreach (var x in new[] { 33f, 67f })
+        foreach (var x in new[] { 34f, 66f })
         {
             p.Fill(Shape.Circle(V(x, 84), 3.2f).Grow(1), "#5a3a00");
             p.Fill(Shape.Circle(V(x, 84), 3.2f), Paint.Radial(V(x - 1, 83), 4, "#fff2a0", "#e09a10"));
@@ -100,9 +107,10 @@ internal static class CostumeArt
         }
     }
 
-    // One wing of the tall collar, standing up beside her chin (side -1 is on the viewer's left).
+    // One half of the fan collar standing up behind her chin (side -1 is on the viewer's left): three rounded ribs.
     private static Shape Collar(float side) =>
-        Shape.Polygon(Mirror(V(58, 72), side), Mirror(V(74, 60), side), Mirror(V(86, 53), side), Mirror(V(84, 64), side), Mirror(V(88, 74), side), Mirror(V(70, 78), side)).Grow(0.6f);
+        Shape.Polygon(Mirror(V(56, 76), side), Mirror(V(62, 64), side), Mirror(V(70, 57), side), Mirror(V(80, 54), side), Mirror(V(88, 60), side), Mirror(V(88, 74), side), Mirror(V(76, 80), side)).Grow(1.2f)
+            .Union(Shape.Circle(Mirror(V(70.5f, 57.5f), side), 2.6f)).Union(Shape.Circle(Mirror(V(80.5f, 55), side), 2.8f)).Union(Shape.Circle(Mirror(V(87.5f, 61), side), 2.6f));
 
     /// <summary>
     /// Tuvika in a banana suit: a plump yellow banana from the stalk on her head to the bottom of the
@@ -111,10 +119,10 @@ internal static class CostumeArt
     public static void BananaCostume(Painter p)
     {
         var offset = CharacterArt.CostumeFaceOffset;
-        var hood = Shape.Ellipse(V(50, 37), V(32, 30.5f));
-        var tip = Shape.Taper(V(53, 9), V(57, 1.5f), 9, 3.2f);
-        var trunk = Shape.Rect(9, 62, 91, 160, 30);
-        var suit = hood.SmoothUnion(tip, 6).SmoothUnion(trunk, 14);
+        // A plump banana: wide round the body, narrowing up over her head to a tip leaning right.
+        var top = Shape.Taper(V(50, 46), V(55, 15), 33, 11);
+        var trunk = Shape.Rect(8, 74, 92, 170, 30);
+        var suit = top.SmoothUnion(trunk, 14);
         var hole = Shape.Ellipse(V(50 + offset.X, 38), V(21.6f, 23.4f));
 
         p.Fill(suit.Grow(2.4f), "#6a4a08");
@@ -137,10 +145,10 @@ internal static class CostumeArt
         p.Fill(rim.Grow(0.9f), "#6a4a08");
         p.Fill(rim, Paint.Linear(V(30, 14), V(70, 64), Paint.Hex("#fffbd0"), Paint.Hex("#f0c030")));
         // The stalk on top.
-        var stalk = Shape.Taper(V(55, 7), V(58.5f, 0.5f), 3.6f, 2.8f);
-        p.Fill(stalk.Grow(2), "#3a2a08");
-        p.Fill(stalk, Paint.Linear(V(54, 7), V(58, 0), Paint.Hex("#a8a03a"), Paint.Hex("#6a5a1a")));
-        p.Fill(Shape.Ellipse(V(58.5f, 0.8f), V(2.6f, 1.6f)), "#4a3410");
+        var stalk = Shape.Taper(V(58, 9), V(65, 4), 3.2f, 2.2f);
+        p.Fill(stalk.Grow(1.6f), "#3a2a08");
+        p.Fill(stalk, Paint.Linear(V(58, 9), V(65, 4), Paint.Hex("#a8a03a"), Paint.Hex("#6a5a1a")));
+        p.Fill(Shape.Circle(V(65, 4), 2.2f), "#4a3410");
         foreach (var (x, y, r) in new[] { (27f, 116f, 1.6f), (74f, 92f, 1.3f), (62f, 124f, 1.8f), (81f, 112f, 1.1f), (20f, 72f, 1.1f) })
             p.Fill(Shape.Ellipse(V(x, y), V(r, r * 0.75f)), "#9a6a14", 0.55f);
         // The fruit company's sticker on her tummy.

@@ -43,8 +43,8 @@ internal static class TuvikaPartsArt
     {
         Vector2[] path =
         [
-            V(58, 10.5f), V(62.5f, 8.4f), V(70, 5.6f), V(79, 5), V(87.5f, 8.4f), V(92.8f, 15.5f), V(94.4f, 24.5f),
-            V(92.6f, 33.5f), V(88.2f, 40.6f), V(83.6f, 43.4f), V(80.4f, 40.6f), V(82.4f, 36.8f),
+            V(58, 11.5f), V(62.5f, 9.6f), V(70, 7.4f), V(79, 7), V(87.5f, 10.2f), V(92.8f, 17f), V(94.4f, 25.5f),
+            V(93.4f, 33.5f), V(90.4f, 40.2f), V(86.6f, 43.4f), V(83.8f, 40.8f), V(85.8f, 37.4f),
         ];
         // Pinched at the tie, plump through the arc, tapering into the curl.
         static float Radius(float s) => s < 0.08f ? 4.4f + s * 10f : s < 0.3f ? 5.2f + (s - 0.08f) / 0.22f * 2.4f : 7.6f - MathF.Pow((s - 0.3f) / 0.7f, 0.9f) * 5.9f;
@@ -52,7 +52,7 @@ internal static class TuvikaPartsArt
         var tail = Stroke(path, Radius, 5).Subtract(bun);
         p.Fill(tail.Translate(V(0.8f, 1.6f)), Paint.Solid("#3a1a0c", 0.25f), 1.2f);
         p.Fill(tail.Grow(2.2f), Outline);
-        p.Fill(tail, Paint.Radial(V(76, 6), 40, HairLight, Hair));
+        p.Fill(tail, Paint.Radial(V(76, 8), 40, HairLight, Hair));
         // Shade on the underside of the arc and the inside of the curl.
         var inner = Stroke(path, s => Radius(s) * 0.55f, 5).Translate(V(-1.6f, 2.4f));
         p.Fill(tail.Subtract(inner.Translate(V(-1.2f, -2.8f))), Paint.Solid("#4a2414", 0.35f), 0.8f, 1f, tail);
@@ -68,7 +68,7 @@ internal static class TuvikaPartsArt
             }
             p.Fill(Stroke([.. pts], s => 0.35f + 0.5f * MathF.Sin(s * MathF.PI), 3), Paint.Solid("#d08a5a", alpha), 0f, 1f, tail);
         }
-        Gloss(p, tail, V(77, 3.6f), V(6, 1.6f), 0.35f, 5);
+        Gloss(p, tail, V(77, 5.4f), V(6, 1.6f), 0.35f, 5);
 
         // The red band across the root, turned with the tail.
         var root = path[1];
@@ -99,8 +99,8 @@ internal static class TuvikaPartsArt
     /// <summary>Three little bats of different sizes flapping round her head, clear of her face.</summary>
     public static void Bats(Painter p)
     {
-        Bat(p, V(6, 1), 1f, -12, wingsUp: false);
-        Bat(p, V(97, 8.5f), 0.86f, 14, wingsUp: true);
+        Bat(p, V(9.5f, 1), 1f, -12, wingsUp: false);
+        Bat(p, V(95.5f, 8.5f), 0.82f, -8, wingsUp: true);
         Bat(p, V(67, -28.5f), 0.6f, 6, wingsUp: false);
     }
 
@@ -118,11 +118,20 @@ internal static class TuvikaPartsArt
         var lift = wingsUp ? -5f : 0f;
         Shape Wing(float side)
         {
-            var tipY = -9 + lift;
-            var wing = Shape.Polygon(V(side * 4, -3), V(side * 10, -7 + lift * 0.5f), V(side * 17, tipY), V(side * 16.5f, 1 + lift * 0.4f), V(side * 5, 5.5f));
-            // Scalloped trailing edge between the wing's fingers.
-            var cut = Shape.Circle(V(side * 13.6f, 3.4f + lift * 0.45f), 3.2f).Union(Shape.Circle(V(side * 8.4f, 6.6f + lift * 0.25f), 3f));
-            return wing.Grow(0.8f).Subtract(cut);
+            // Leading edge arching out to the tip, then a trailing edge scalloped between the fingers.
+            Vector2[] edge = [V(3.5f, -2.5f), V(9, -7.5f + lift * 0.6f), V(18, -9 + lift), V(16.6f, 1.6f + lift * 0.5f), V(10.6f, 4.4f + lift * 0.25f), V(4.5f, 5.5f)];
+            var wing = Shape.Polygon([.. edge.Select(v => V(side * v.X, v.Y))]).Grow(0.6f);
+            for (var i = 2; i < edge.Length - 1; i++)
+            {
+                var a = V(side * edge[i].X, edge[i].Y);
+                var b = V(side * edge[i + 1].X, edge[i + 1].Y);
+                var mid = (a + b) / 2;
+                var normal = Vector2.Normalize(new Vector2(b.Y - a.Y, a.X - b.X));
+                if (Vector2.Dot(normal, mid - V(side * 9, -2)) < 0) normal = -normal;
+                const float r = 4.4f;
+                wing = wing.Subtract(Shape.Circle(mid + normal * (r - 1.8f), r));
+            }
+            return wing;
         }
         var wings = Place(Wing(-1).Union(Wing(1)));
         var body = Place(Shape.Ellipse(V(0, 1.5f), V(6.2f, 7f)));
@@ -135,7 +144,7 @@ internal static class TuvikaPartsArt
         p.Fill(wings, Paint.Linear(Pt(0, -8), Pt(0, 8), Paint.Hex("#6a4ab8"), Paint.Hex("#34206e")));
         // Finger bones in the wings.
         foreach (var side in new[] { -1f, 1f })
-            foreach (var (x, y) in new[] { (17f, -9 + lift), (13.6f, 0.4f + lift * 0.45f), (8.4f, 3.4f + lift * 0.25f) })
+            foreach (var (x, y) in new[] { (18f, -9 + lift), (16.6f, 1.6f + lift * 0.5f), (10.6f, 4.4f + lift * 0.25f) })
                 p.Fill(Shape.Capsule(Pt(side * 4.5f, -1), Pt(side * x * 0.92f, y * 0.92f), 0.45f * scale), Paint.Solid("#24144e", 0.7f), 0f, 1f, wings);
         p.Fill(ears, "#5a3aa8");
         p.Fill(Place(Shape.Polygon(V(-4.6f, -4), V(-4.6f, -8.2f), V(-2.6f, -5.4f)).Union(Shape.Polygon(V(4.6f, -4), V(4.6f, -8.2f), V(2.6f, -5.4f)))), "#c89ae8");
