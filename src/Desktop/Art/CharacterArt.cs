@@ -80,10 +80,10 @@ internal static class CharacterArt
 
     private static void BunAndBackHair(Painter p)
     {
-        // Bun and the hair behind the head.
-        p.Fill(Shape.Circle(V(50, 10), 10).Grow(2.2f), Outline);
-        p.Fill(Shape.Circle(V(50, 10), 10), Paint.Radial(V(46, 6), 14, HairLight, Hair));
-        p.Fill(Curve(V(43, 7), V(50, 2.5f), V(56, 7.5f), 0.9f), HairLight, 0.8f);
+        // Bun and the hair behind the head; the bun's outline stays just inside the top of the picture.
+        p.Fill(Shape.Circle(V(50, 12.4f), 9.6f).Grow(2.2f), Outline);
+        p.Fill(Shape.Circle(V(50, 12.4f), 9.6f), Paint.Radial(V(46, 8.4f), 14, HairLight, Hair));
+        p.Fill(Curve(V(43, 9.2f), V(50, 4.9f), V(56, 9.7f), 0.9f), HairLight, 0.8f);
         var back = Shape.Ellipse(V(50, 38), V(29, 27));
         p.Fill(back.Grow(2.2f), Outline);
         p.Fill(back, Hair);

@@ -110,18 +110,21 @@ internal static class ExoticFruitArt
     public static void Banana(Painter p)
     {
         GroundShadow(p, V(50, 90), 38, 5);
-        var outer = Shape.Circle(V(48, 18), 64);
-        var inner = Shape.Circle(V(48, 4), 60);
-        var body = outer.Subtract(inner).Intersect(Shape.Rect(8, 30, 92, 90)).Grow(2.5f);
-        var tipLeft = Shape.Circle(V(10, 50), 4.2f);
-        var stem = Shape.Capsule(V(86, 48), V(94, 34), 3.4f);
+        // A crescent along a curved spine: thin dark tip on the left, plump belly, neck rising to the stem.
+        Vector2[] spine = [V(10, 38), V(20, 60), V(36, 75), V(54, 78), V(71, 71), V(83, 55)];
+        static float Radius(float s) => 2.6f + 11f * MathF.Pow(MathF.Sin(MathF.PI * Math.Clamp(s * 0.92f + 0.04f, 0f, 1f)), 0.7f);
+        var body = Stroke(spine, Radius, 6);
+        var stem = Shape.Capsule(V(82, 56), V(89, 38), 3.4f);
         p.Fill(body.Union(stem).Grow(2.4f), "#6a4a08");
-        p.Fill(body, Paint.Linear(V(50, 50), V(50, 86), Paint.Hex("#fff27a"), Paint.Hex("#e8b010")));
-        p.Fill(ArcBand(V(48, 18), 70, 2), Paint.Solid("#c89008", 0.45f), 1.2f, 1f, body);
-        p.Fill(tipLeft, Paint.Solid("#5a3a08"), 1f, 1f, body);
+        p.Fill(body, Paint.Linear(V(50, 56), V(50, 90), Paint.Hex("#fff27a"), Paint.Hex("#e8b010")));
+        // The ridge along the belly and a warm shade underneath.
+        Vector2[] ridge = [V(18, 52), V(30, 71), V(50, 80), V(70, 74), V(82, 60)];
+        p.Fill(Stroke(ridge, _ => 1.1f, 6), Paint.Solid("#c89008", 0.5f), 1f, 1f, body);
+        p.Fill(body.Subtract(body.Translate(V(0, -4))), Paint.Solid("#b07a08", 0.35f), 1.5f, 1f, body);
+        p.Fill(Shape.Circle(V(10, 38), 3.6f), Paint.Solid("#5a3a08"), 0.8f, 1f, body.Grow(1));
         p.Fill(stem, "#8a9a2a");
-        p.Fill(Shape.Circle(V(94, 34), 3.4f), "#5a4a10");
-        Gloss(p, body, V(40, 66), V(14, 3.5f), 0.6f, 20);
+        p.Fill(Shape.Circle(V(89, 38), 3.4f), "#5a4a10");
+        Gloss(p, body, V(44, 66), V(14, 3.2f), 0.6f, 12);
     }
 
     /// <summary>A pineapple: a crosshatched golden body under a crown of spiky leaves.</summary>
@@ -160,6 +163,4 @@ internal static class ExoticFruitArt
         p.Fill(body.Grow(-1.5f), dots);
         Gloss(p, body, V(40, 56), V(6, 12), 0.3f, 15);
     }
-
-    private static Shape ArcBand(Vector2 c, float r, float width) => Shape.Circle(c, r + width / 2).Subtract(Shape.Circle(c, r - width / 2));
 }

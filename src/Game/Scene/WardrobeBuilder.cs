@@ -131,7 +131,7 @@ internal static class WardrobeBuilder
         panel.RaycastTarget = true;
         var p = panel.Owner;
         static Vector2 At(float x, float y) => new Vector2(x, y) - PanelCentre;
-        ui.Label(p, "Title", "WARDROBE", At(250, 560), new Vector2(420, 84), 64, Palette.Ink);
+        ui.Label(p, "Title", "WARDROBE", At(205, 560), new Vector2(380, 84), 64, Palette.Ink);
         WindowBuilder.CloseButton(ui, p, At(445, 660 - 70)).OnClick.Add(tuvika.CloseTuvika);
         ui.Label(p, "Wearing", "NOW WEARING", At(250, 450), new Vector2(420, 44), 32, Palette.SoftInk);
         var worn = ui.Label(p, "Worn", string.Empty, At(250, 395), new Vector2(440, 64), 48, Palette.Ink);
