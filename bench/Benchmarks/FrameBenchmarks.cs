@@ -8,7 +8,7 @@ namespace FruitCo.Benchmarks;
 
 /// <summary>
 /// One headless frame of the full game scene after warm-up, with the income loop running, alone and
-/// with the draw list the window builds from it each frame.
+/// with the draw list the window builds from it each frame, and with a pop-up window in flight.
 /// </summary>
 [MemoryDiagnoser]
 public class FrameBenchmarks
@@ -37,6 +37,25 @@ public class FrameBenchmarks
     [Benchmark]
     public void FrameAndDrawList()
     {
+        _host.Step();
+        _drawList.Build(_host.Scene);
+    }
+
+    private int _windowFrame;
+
+    /// <summary>
+    /// A frame with its draw list while the rank window keeps flying in, bouncing and flying out
+    /// (a 0.7 s arrival and a 0.4 s departure in every 75 frames).
+    /// </summary>
+    [Benchmark]
+    public void FrameAndDrawListWithAWindowFlying()
+    {
+        var window = _host.Scene.Roots.First(r => r.Name == "RankCanvas").GetComponent<FruitCo.Game.UI.UIAnimation>()!;
+        switch (_windowFrame++ % 75)
+        {
+            case 0: window.Open(); break;
+            case 45: window.Close(); break;
+        }
         _host.Step();
         _drawList.Build(_host.Scene);
     }
