@@ -82,4 +82,63 @@ internal static class WindowArt
         p.Fill(mark, "#c0401a");
         Gloss(p, crate, V(30, 22), V(14, 4), 0.3f, -10);
     }
+
+    /// <summary>
+    /// The prize wheel's disc (100 × 100 design units): twelve segments, segment 0 centred at the top and
+    /// segment i a twelfth of a turn further clockwise, prize segments in bright colours and the empty
+    /// ones in two creams, in a golden rim with studs round a small hub.
+    /// </summary>
+    public static void SpinWheel(Painter p)
+    {
+        var c = V(50, 50);
+        var colours = new Vector4[12];
+        for (var i = 0; i < 12; i++) colours[i] = Paint.Hex(i % 2 == 0 ? "#fff3dc" : "#f6d2a6");
+        colours[0] = Paint.Hex("#ffd54a");
+        colours[4] = Paint.Hex("#8fd85a");
+        colours[6] = Paint.Hex("#ff7a5a");
+        colours[10] = Paint.Hex("#ffa64a");
+        p.Fill(Shape.Circle(c + V(0, 1.5f), 49), Paint.Solid("#4a2408", 0.3f), 1.5f);
+        var face = Shape.Circle(c, 44);
+        p.Fill(face, Paint.Custom(q =>
+        {
+            var d = q - c;
+            // Clockwise from the top in picture space (y down), in twelfths of a turn, rounded to the nearest segment.
+            var turn = MathF.Atan2(d.X, -d.Y) / MathF.Tau;
+            var segment = ((int)MathF.Round(turn * 12) % 12 + 12) % 12;
+            var shade = 1 - 0.12f * Math.Clamp(d.Length() / 44f, 0f, 1f);
+            var k = colours[segment];
+            return new Vector4(k.X * shade, k.Y * shade, k.Z * shade, 1);
+        }));
+        for (var i = 0; i < 12; i++)
+        {
+            var a = (i + 0.5f) * MathF.Tau / 12;
+            var edge = c + V(MathF.Sin(a), -MathF.Cos(a)) * 44;
+            p.Fill(Shape.Capsule(c, edge, 0.45f), "#b4703a", 0.8f);
+        }
+        var rim = Shape.Circle(c, 48.5f).Subtract(Shape.Circle(c, 44));
+        p.Fill(rim.Grow(0.6f), "#6a3a00");
+        p.Fill(rim, Paint.Linear(V(10, 4), V(90, 96), Paint.Hex("#fff0a0"), Paint.Hex("#d08a0a")));
+        for (var i = 0; i < 24; i++)
+        {
+            var a = i * MathF.Tau / 24;
+            p.Fill(Shape.Circle(c + V(MathF.Sin(a), -MathF.Cos(a)) * 46.25f, 1.1f), "#fffbe0");
+        }
+        var hub = Shape.Circle(c, 7);
+        p.Fill(hub.Grow(1), "#6a3a00");
+        p.Fill(hub, Paint.Radial(c + V(-2, -2), 9, "#fff0a0", "#d08a0a"));
+        p.Fill(Shape.Circle(c, 2.5f), "#a05a00");
+    }
+
+    /// <summary>The wheel's pointer (80 × 100 design units): a red drop pointing down from a golden cap.</summary>
+    public static void WheelPointer(Painter p)
+    {
+        var drop = Shape.Polygon(V(16, 30), V(64, 30), V(40, 96)).SmoothUnion(Shape.Circle(V(40, 30), 24), 6);
+        p.Fill(drop.Translate(V(0, 3)), Paint.Solid("#3a1a08", 0.3f), 2);
+        p.Fill(drop.Grow(2.5f), "#5a0a10");
+        p.Fill(drop, Paint.Linear(V(20, 10), V(60, 90), Paint.Hex("#ff6a5a"), Paint.Hex("#c0141a")));
+        var cap = Shape.Circle(V(40, 30), 10);
+        p.Fill(cap.Grow(1.5f), "#6a3a00");
+        p.Fill(cap, Paint.Radial(V(37, 27), 12, "#fff0a0", "#d08a0a"));
+        Gloss(p, drop, V(30, 22), V(8, 4), 0.5f, -30);
+    }
 }

@@ -36,6 +36,8 @@ public static class GameBootstrap
         SettingsBuilder.Build(ui, manager);
         RankWindowBuilder.Build(ui, manager);
         RankRevealBuilder.Build(ui, manager);
+        DailyRewardBuilder.Build(ui, manager);
+        SpinWheelBuilder.Build(ui, manager, scene.Roots.First(r => r.Name == "Floor"));
         CollectiblesBuilder.Build(ui, manager, data);
         return scene;
     }

@@ -115,9 +115,9 @@ public static class SpriteNames
     public const string TuvikaTongue = "tuvikaTongue";
     /// <summary>Three little bats fluttering round Tuvika's head (with the night cloak).</summary>
     public const string Bats = "bats";
-    /// <summary>A round orange button with a white chevron pointing left.</summary>
+    /// <summary>A round green button with a white chevron pointing left.</summary>
     public const string ArrowLeft = "arrowLeft";
-    /// <summary>A round orange button with a white chevron pointing right.</summary>
+    /// <summary>A round green button with a white chevron pointing right.</summary>
     public const string ArrowRight = "arrowRight";
     /// <summary>A packing crate with a big question mark: the new fruit arrives in it.</summary>
     public const string MysteryCrate = "mysteryCrate";
@@ -127,6 +127,10 @@ public static class SpriteNames
     public const string Glitter = "glitter";
     /// <summary>A speech bubble with its tail at the lower left.</summary>
     public const string SpeechBubble = "speechBubble";
+    /// <summary>The prize wheel's disc: twelve coloured segments in a studded golden rim, segment 0 at the top.</summary>
+    public const string SpinWheel = "spinWheel";
+    /// <summary>The red pointer over the top of the prize wheel that marks the segment won.</summary>
+    public const string WheelPointer = "wheelPointer";
 
     /// <summary>Picture of outfit <paramref name="outfit"/> (1..10) over the mascot; outfit 0 is the mascot herself.</summary>
     public static string Outfit(int outfit) => outfit == 0 ? Tuvika : OutfitNames[outfit];
