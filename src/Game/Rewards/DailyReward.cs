@@ -28,6 +28,8 @@ public sealed class DailyReward : Component
     public bool moneyBoosted;
     /// <summary>A tomato boost granted here is running.</summary>
     public bool tomatoBoosted;
+    /// <summary>The daily window's animation, which shows it under the modal lock.</summary>
+    public UI.UIAnimation? window;
 
     /// <inheritdoc />
     protected override void Start() => instance ??= this;
@@ -78,9 +80,12 @@ public sealed class DailyReward : Component
         m.spaceManager.daysPlayed += 1;
     }
 
+    // The window is gone for this run once claimed; it was shown under the modal lock, which goes with it.
     private static void CloseWindow(GameManager m)
     {
-        if (SceneObject.Alive(m.dailyRewardWindow)) m.dailyRewardWindow!.Destroy();
+        if (!SceneObject.Alive(m.dailyRewardWindow)) return;
+        if (m.dailyRewardWindow!.ActiveSelf) m.timePaused = false;
+        m.dailyRewardWindow.Destroy();
     }
 
     private static void WriteCount(Engine.UI.Label? label, long count)

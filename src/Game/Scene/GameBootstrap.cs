@@ -37,6 +37,7 @@ public static class GameBootstrap
         RankWindowBuilder.Build(ui, manager);
         RankRevealBuilder.Build(ui, manager);
         DailyRewardBuilder.Build(ui, manager);
+        WelcomeBackBuilder.Build(ui, manager);
         SpinWheelBuilder.Build(ui, manager, scene.Roots.First(r => r.Name == "Floor"));
         CollectiblesBuilder.Build(ui, manager, data);
         return scene;

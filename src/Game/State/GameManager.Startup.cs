@@ -58,8 +58,8 @@ public sealed partial class GameManager
 
     private void StartReturningRun()
     {
-        // DailyReward() and then WelcomeBackCalulatedate() go here once the daily streak and the
-        // welcome-back earnings land.
+        DailyReward();
+        WelcomeBackCalulatedate();
         videoPromptDelay = ReturningVideoPromptDelay;
     }
 

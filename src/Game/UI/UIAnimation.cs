@@ -61,6 +61,19 @@ public sealed class UIAnimation : Component
         Replace(WindowMotion.FlyTo(window!, Vector3.Zero, 1f).OnComplete(Bounce));
     }
 
+    /// <summary>
+    /// Opens the window even while the lock is held, and holds it: for the windows that greet a start,
+    /// which may come two at once (the later one is drawn on top).
+    /// </summary>
+    public void Show()
+    {
+        if (manager == null || !SceneObject.Alive(window)) return;
+        manager.PlaySound(manager.UIdown);
+        manager.timePaused = true;
+        canvas?.SetActive(true);
+        Replace(WindowMotion.FlyTo(window!, Vector3.Zero, 1f).OnComplete(Bounce));
+    }
+
     /// <summary>Closes the window and, when it is gone, releases the modal lock; nothing while the wheel turns.</summary>
     public void Close()
     {

@@ -73,7 +73,8 @@ public sealed class StartupTests : IDisposable
 
         world.Host.Step();
 
-        Assert.False(daily.IsDestroyed);
+        // Offline, the daily check finds no internet and takes the window away: no offer today.
+        Assert.True(daily.IsDestroyed);
         Assert.Equal(0, tutorials);
         // A returning run keeps the dates of the new game (a loaded save brings its own).
         Assert.Equal(string.Empty, world.Manager.spaceManager.sysDate);

@@ -1,0 +1,35 @@
+using System.Numerics;
+using FruitCo.Engine.UI;
+using FruitCo.Game.State;
+
+namespace FruitCo.Game.Scenes;
+
+/// <summary>
+/// The welcome-back window: what the company earned while the player was away and the button that
+/// collects it. It is drawn over the daily reward's window, since both may greet the same start.
+/// </summary>
+internal static class WelcomeBackBuilder
+{
+    /// <summary>Drawing order: just over the daily reward's window.</summary>
+    public const int SortingOrder = DailyRewardBuilder.SortingOrder + 1;
+
+    private static readonly Vector2 PanelSize = new(760, 760);
+
+    /// <summary>Builds the closed window and hands it to the manager.</summary>
+    public static void Build(UiParts ui, GameManager manager)
+    {
+        var (canvas, frame, _) = WindowBuilder.Build(ui, "WelcomeBack", SortingOrder, manager);
+        var panel = ui.Image(frame, "Window", SpriteNames.Panel, Vector2.Zero, PanelSize);
+        panel.RaycastTarget = true;
+        var p = panel.Owner;
+        ui.Label(p, "Title", "WELCOME BACK!", new Vector2(0, 280), new Vector2(680, 90), 64, Palette.Ink);
+        ui.Image(p, "Tuvika", SpriteNames.Tuvika, new Vector2(-215, 60), new Vector2(190, 257));
+        ui.Label(p, "Words", "While you were away, the team kept packing and earned", new Vector2(105, 100), new Vector2(420, 170), 34, Palette.SoftInk);
+        var amount = ui.Label(p, "Amount", "0", new Vector2(105, -20), new Vector2(440, 90), 66, Palette.Ink);
+        var (collect, collectButton) = ShopRowBuilder.BuyButton(ui, p, "Collect", new Vector2(0, -250), new Vector2(440, 130));
+        ui.Label(collect.Owner, "Caption", "COLLECT", Vector2.Zero, new Vector2(420, 110), 58, Palette.Cream);
+        collectButton.OnClick.Add(manager.WelcomeBack);
+        manager.rewardWindow = canvas;
+        manager.moneyMadeText = amount;
+    }
+}

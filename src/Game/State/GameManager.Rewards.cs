@@ -1,0 +1,152 @@
+using System.Globalization;
+using FruitCo.Engine.Core;
+using FruitCo.Engine.Tweens;
+using FruitCo.Game.Persistence;
+using FruitCo.Game.Rewards;
+using FruitCo.Game.Scenes;
+using FruitCo.Game.UI;
+
+namespace FruitCo.Game.State;
+
+public sealed partial class GameManager
+{
+    /// <summary>Share of the base income paid for time away.</summary>
+    public const double AwayShare = 0.6;
+    /// <summary>Seconds away below which a returning player is not paid (unless the limit is lower).</summary>
+    public const double AwayThresholdSeconds = 60;
+    /// <summary>What the welcome-back window says at the last rank, where nothing is paid.</summary>
+    public const string FinalRankAmount = "???";
+
+    /// <summary>
+    /// The daily check of a returning start: with the network's date and the stored one, a new calendar day
+    /// (a greater year, month or day of the month, each compared by itself) offers the next step of the
+    /// cycle; the date of the offer is stored at once, so an offer left unclaimed is lost for that day.
+    /// </summary>
+    internal void DailyReward()
+    {
+        if (!Scene.App.InternetReachable)
+        {
+            DestroyDailyWindow();
+            return;
+        }
+        var now = DateTimeManager.GetNetworkTime();
+        if (!TryReadDate(spaceManager.sysDate, out var last) || now == DateTime.MinValue || last == DateTime.MinValue)
+        {
+            spaceManager.sysDate = DateText(DateTimeManager.GetNetworkTime());
+            DestroyDailyWindow();
+            return;
+        }
+        if (!IsNewDay(now, last))
+        {
+            DestroyDailyWindow();
+            return;
+        }
+        var step = spaceManager.daysPlayed;
+        if (SceneObject.Alive(frame) && (uint)step < (uint)DailyRewardBuilder.CellPositions.Length)
+            frame!.LocalPosition = DailyRewardBuilder.CellPositions[step];
+        ShowWindow(dailyRewardWindow);
+        spaceManager.sysDate = DateText(DateTimeManager.GetNetworkTime());
+    }
+
+    /// <summary>True when <paramref name="now"/> has a greater year, month or day of the month than <paramref name="last"/>, each part by itself.</summary>
+    public static bool IsNewDay(DateTime now, DateTime last) =>
+        now.Year > last.Year || now.Month > last.Month || now.Day > last.Day;
+
+    /// <summary>
+    /// The welcome-back check of a returning start: 60 % of the base income for each second away, up to
+    /// the away-time limit; nothing for a minute or less (unless the limit is lower), for a clock that went
+    /// back, or when a date is missing. At the last rank the window shows "???" and pays nothing.
+    /// </summary>
+    internal void WelcomeBackCalulatedate()
+    {
+        if (!SceneObject.Alive(rewardWindow) || !Scene.App.InternetReachable)
+        {
+            DestroyRewardWindow();
+            return;
+        }
+        var now = DateTimeManager.GetNetworkTime();
+        if (!TryReadDate(spaceManager.sysString, out var last)) return;
+        if (spaceManager.currentFruit == FinalRank)
+        {
+            if (moneyMadeText != null) moneyMadeText.Text = FinalRankAmount;
+            ShowWindow(rewardWindow);
+            return;
+        }
+        if (now == DateTime.MinValue || last == DateTime.MinValue) return;
+        var amount = WelcomeBackAmount((now - last).TotalSeconds, spaceManager.hoursWhileAway, money.moneyPerUpdate);
+        if (amount is not { } made)
+        {
+            DestroyRewardWindow();
+            return;
+        }
+        if (double.IsNaN(made)) return;
+        moneyMade = made;
+        if (moneyMadeText != null) PrettyPrintPrice(moneyMade, moneyMadeText);
+        ShowWindow(rewardWindow);
+    }
+
+    /// <summary>
+    /// The amount for <paramref name="secondsAway"/> with a limit of <paramref name="hoursLimit"/> hours at a base
+    /// rate of <paramref name="ratePerSecond"/>; null when nothing is offered (a minute or less within the limit,
+    /// or a clock that went back). May be NaN, which offers nothing either.
+    /// </summary>
+    public static double? WelcomeBackAmount(double secondsAway, double hoursLimit, double ratePerSecond)
+    {
+        var limit = hoursLimit * 60 * 60;
+        if (secondsAway > AwayThresholdSeconds && secondsAway <= limit) return ratePerSecond * secondsAway * AwayShare;
+        if (secondsAway > limit) return ratePerSecond * limit * AwayShare;
+        return null;
+    }
+
+    /// <summary>Collects the welcome-back money: the window flies away, then the money is paid and the window is gone.</summary>
+    public void WelcomeBack()
+    {
+        PlaySound(cashRegister);
+        if (!SceneObject.Alive(rewardWindow)) return;
+        var panel = rewardWindow!.GetComponent<UIAnimation>()?.window ?? rewardWindow.Children.FirstOrDefault();
+        if (panel == null)
+        {
+            Collected();
+            return;
+        }
+        Scene.Tweens.KillTweensOf(panel);
+        WindowMotion.FlyTo(panel, UIAnimation.ClosedPosition, UIAnimation.ClosedScale).OnComplete(Collected);
+    }
+
+    private void Collected()
+    {
+        if (spaceManager.currentFruit != FinalRank)
+        {
+            money.money += moneyMade;
+            money.totalEarnings += moneyMade;
+        }
+        timePaused = false;
+        DestroyRewardWindow();
+    }
+
+    // A start-up window is shown under the modal lock and flies in like every window; two may greet the
+    // same start, so this does not wait for the lock: the later one is drawn on top.
+    private void ShowWindow(SceneObject? window)
+    {
+        if (!SceneObject.Alive(window)) return;
+        timePaused = true;
+        if (window!.GetComponent<UIAnimation>() is { } animation) animation.Show();
+        else window.SetActive(true);
+    }
+
+    private void DestroyDailyWindow()
+    {
+        if (SceneObject.Alive(dailyRewardWindow)) dailyRewardWindow!.Destroy();
+    }
+
+    private void DestroyRewardWindow()
+    {
+        if (SceneObject.Alive(rewardWindow)) rewardWindow!.Destroy();
+    }
+
+    /// <summary>A stored date as the game writes it: the current culture's general form; false when it does not read.</summary>
+    internal static bool TryReadDate(string? text, out DateTime date) =>
+        DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out date);
+
+    private static string DateText(DateTime date) => date.ToString("G", CultureInfo.CurrentCulture);
+}
