@@ -51,6 +51,7 @@ public static class ArtBook
         pieces.Add(new ArtPiece(SpriteNames.MysteryCrate, 512, 512, 100, WindowArt.MysteryCrate));
         pieces.Add(new ArtPiece(SpriteNames.SpinWheel, 1024, 1024, 100, WindowArt.SpinWheel));
         pieces.Add(new ArtPiece(SpriteNames.WheelPointer, 192, 240, 80, WindowArt.WheelPointer));
+        pieces.Add(new ArtPiece(SpriteNames.Tick, 128, 128, 100, WindowArt.Tick));
         pieces.Add(new ArtPiece(SpriteNames.FruitBadge, 256, 256, 256, UiArt.FruitBadge));
         pieces.Add(new ArtPiece(SpriteNames.Shadow, 256, 128, 256, UiArt.Shadow));
         pieces.Add(new ArtPiece(SpriteNames.Lock, 256, 256, 100, ShopIconArt.Lock));

@@ -141,4 +141,17 @@ internal static class WindowArt
         p.Fill(cap, Paint.Radial(V(37, 27), 12, "#fff0a0", "#d08a0a"));
         Gloss(p, drop, V(30, 22), V(8, 4), 0.5f, -30);
     }
+
+    /// <summary>A green badge with a white tick: a day already claimed (100 × 100 design units).</summary>
+    public static void Tick(Painter p)
+    {
+        var c = V(50, 50);
+        var badge = Shape.Circle(c, 42);
+        p.Fill(badge.Translate(V(0, 3)), Paint.Solid("#1e3a10", 0.3f), 2);
+        p.Fill(badge.Grow(3), "#ffffff");
+        p.Fill(badge, Paint.Radial(c + V(-10, -12), 56, "#8fe05a", "#3e9a30"));
+        var tick = Shape.Capsule(V(28, 52), V(43, 67), 6.5f).Union(Shape.Capsule(V(43, 67), V(72, 35), 6.5f));
+        p.Fill(tick.Translate(V(0, 2.5f)), "#1e5212", 0.5f);
+        p.Fill(tick, "#ffffff");
+    }
 }

@@ -30,7 +30,6 @@ internal static class DailyRewardBuilder
     private static readonly Vector2 CellSize = new(160, 160);
     private static readonly Color CellColor = Color.FromHex("#FFF6E6");
     private static readonly Color FrameColor = Color.FromHex("#FFB020");
-    private static readonly Color Claimed = Color.FromHex("#4CAE32");
 
     /// <summary>Builds the closed daily window and the owner of the daily boosts; returns the owner.</summary>
     public static DailyReward Build(UiParts ui, GameManager manager)
@@ -64,9 +63,7 @@ internal static class DailyRewardBuilder
                 var money = amount.Owner.AddComponent<ComputeMoneyReward>();
                 (money.theText, money.rewardType) = (amount, ComputeMoneyReward.DailyMoney);
             }
-            var tick = ui.Label(cell.Owner, "Claimed", "\u2714", new Vector2(48, 48), new Vector2(60, 60), 48, Claimed);
-            tick.Outline = Palette.Cream;
-            ticks[i] = tick.Owner;
+            ticks[i] = ui.Image(cell.Owner, "Claimed", SpriteNames.Tick, new Vector2(56, 56), new Vector2(58, 58)).Owner;
         }
 
         var (claim, claimButton) = ShopRowBuilder.BuyButton(ui, p, "Claim", new Vector2(0, -400), new Vector2(420, 130));

@@ -131,6 +131,8 @@ public static class SpriteNames
     public const string SpinWheel = "spinWheel";
     /// <summary>The red pointer over the top of the prize wheel that marks the segment won.</summary>
     public const string WheelPointer = "wheelPointer";
+    /// <summary>A green badge with a white tick: a daily reward already claimed.</summary>
+    public const string Tick = "tick";
 
     /// <summary>Picture of outfit <paramref name="outfit"/> (1..10) over the mascot; outfit 0 is the mascot herself.</summary>
     public static string Outfit(int outfit) => outfit == 0 ? Tuvika : OutfitNames[outfit];
