@@ -54,6 +54,24 @@ public sealed class DailyRewardTests : IDisposable
         Assert.False(daily.moneyBoosted || daily.tomatoBoosted);
     }
 
+    [Fact]
+    public void Two_money_boosts_do_not_stack_and_the_first_to_end_ends_the_factor_while_the_other_indicator_stays()
+    {
+        var bar = _world.Scene.FindWithTag(TimedBoost.LayoutTag)!;
+        _m.spaceManager.daysPlayed = 4;
+        DailyReward.instance!.ClaimReward();
+        _world.Host.Advance(100);
+        TimedBoost.Start(_m.spin!, _m, BoostKind.Money, () => { });
+        Assert.Equal(2, _m.money.bonusExponent);
+        Assert.Equal(2, bar.Children.Count);
+
+        _world.Host.Advance(TimedBoost.Seconds - 100 + 0.1);
+        Assert.Equal(1, _m.money.bonusExponent);
+        Assert.Single(bar.Children);
+        _world.Host.Advance(100);
+        Assert.Empty(bar.Children);
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(7)]
