@@ -5,6 +5,7 @@ using FruitCo.Game.Scenes;
 
 namespace FruitCo.Desktop.Tests;
 
+[Collection(DesktopCollection.Name)] // builds the game's scene, whose manager is process-wide
 public class ArtTests
 {
     private static IEnumerable<string> EverySpriteName()

@@ -11,8 +11,10 @@ namespace FruitCo.Desktop.Platform;
 
 /// <summary>
 /// The native window and its loop: real clock → input → scene step → draw straight into the window
-/// through the letterbox. Minimising pauses the game, restoring resumes it; closing the window, the
-/// frame limit of <c>--frames</c> and the game's own quit request all end through one quit path.
+/// through the letterbox. Minimising pauses the game (it saves then), restoring resumes it; while
+/// minimised nothing is drawn or stepped and the loop only looks at the window a few times a second.
+/// Closing the window, Ctrl+C, SIGTERM, the frame limit of <c>--frames</c> and the game's own quit
+/// request all end through one quit path, in every window state.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
@@ -25,13 +27,16 @@ internal sealed class GameWindow : IDisposable
     /// <summary>The window title.</summary>
     public const string Title = "Tuvika's Fruit Co.";
 
+    /// <summary>How long the loop sleeps between looks at a minimised window (a stop signal cuts it short).</summary>
+    public static readonly TimeSpan MinimisedPollInterval = TimeSpan.FromMilliseconds(200);
+
     private readonly Scene _scene;
     private readonly IGameAudio _audio;
     private readonly TextWriter _log;
     private readonly SpriteLibrary _sprites;
     private readonly FontAtlas _font;
     private readonly SceneRenderer _renderer;
-    private readonly PointerInput _input = new();
+    private readonly PointerInput _input;
     private int _targetFps;
 
     private GameWindow(Scene scene, IGameAudio audio, string? fontFile, TextWriter log)
@@ -43,7 +48,9 @@ internal sealed class GameWindow : IDisposable
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new InvalidOperationException("no display to open the game window on (DISPLAY is not set); on a headless machine run the game under xvfb-run");
         SoftwareGlTuning.Apply();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Without AlwaysRunWindow raylib waits inside its event poll for as long as the window is
+        // minimised: no pause, no save, no answer to a signal until the player restores it.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("could not open the game window (no display or no OpenGL); on a headless machine run the game under xvfb-run");
@@ -54,27 +61,28 @@ internal sealed class GameWindow : IDisposable
         _font = FontAtlas.Load(FontLocator.Choose(fontFile), log);
         _sprites = SpriteLibrary.Create(ArtBook.Pieces(SceneOutfits.Boxes(scene)), log);
         _renderer = new SceneRenderer(_sprites, _font);
+        var reports = X11RawButtons.TryOpen(null, out var unavailable);
+        if (reports == null && OperatingSystem.IsLinux())
+            log.WriteLine($"info: single mouse clicks are read from the polled state only ({unavailable}); a click shorter than a frame may be missed");
+        _input = new PointerInput(reports);
     }
 
     /// <summary>Opens the window; throws <see cref="InvalidOperationException"/> when the platform cannot create one.</summary>
     public static GameWindow Open(Scene scene, IGameAudio audio, string? fontFile, TextWriter log) => new(scene, audio, fontFile, log);
 
     /// <summary>
-    /// Runs until the window closes, the game asks to quit or <paramref name="frameLimit"/> frames have run;
+    /// Runs until the window closes, Ctrl+C or SIGTERM arrives, the game asks to quit or <paramref name="frameLimit"/> frames have run;
     /// then writes <paramref name="captureFile"/> (when given) and tells the scene it quits (the game saves then).
     /// Returns the exit code: 1 when the capture failed or the game quit because it could not go on.
     /// </summary>
     public int Run(int? frameLimit, string? captureFile, string dataDirectory)
     {
-        // Ctrl+C or a polite kill from the terminal ends through the same quit path as closing the window.
-        var stopRequested = 0;
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; Volatile.Write(ref stopRequested, 1); });
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; Volatile.Write(ref stopRequested, 1); });
+        using var stop = new StopSignals();
         var clock = new StopwatchClock();
         var last = clock.Now;
         var frames = 0;
         var paused = false;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !stop.Requested && !_scene.App.QuitRequested)
         {
             var minimised = Raylib.IsWindowMinimized();
             if (minimised != paused)
@@ -82,25 +90,31 @@ internal sealed class GameWindow : IDisposable
                 paused = minimised;
                 _audio.SetPaused(paused);
                 _scene.NotifyPause(paused);
+                continue; // the pause may have asked to quit
+            }
+            if (paused)
+            {
+                // Nothing to draw: look at the window a few times a second for a restore or a close.
+                // The clock is not read, so the first frame after a restore carries the time spent minimised.
+                stop.Wait(MinimisedPollInterval);
+                Raylib.PollInputEvents();
+                _input.Idle(_scene.Events);
+                continue;
             }
             var now = clock.Now;
             var delta = now - last;
             last = now;
             Raylib.BeginDrawing();
-            if (!paused)
-            {
-                var box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                _input.Update(_scene.Events, box);
-                _scene.Step(delta);
-                _audio.Update();
-                _renderer.Draw(_scene, box);
-                frames++;
-            }
+            var box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            _input.Update(_scene.Events, box);
+            _scene.Step(delta);
+            _audio.Update();
+            _renderer.Draw(_scene, box);
+            frames++;
             Raylib.EndDrawing();
             FollowFrameRate();
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) Capture(Path.Combine(dataDirectory, FrameCapture.TimestampedName(DateTime.Now)));
             if (frameLimit is { } limit && frames >= limit) break;
-            if (_scene.App.QuitRequested || Volatile.Read(ref stopRequested) != 0) break;
         }
         var code = 0;
         if (captureFile != null && !Capture(captureFile)) code = 1;
@@ -117,6 +131,7 @@ internal sealed class GameWindow : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
+        _input.Dispose();
         _sprites.Dispose();
         _font.Dispose();
         _audio.Dispose();
