@@ -110,37 +110,26 @@ public sealed class SpinWheel : Component
         var a = Scene.Random.Range(0, 101);
         var b = Scene.Random.Range(0, 101);
         var daily = DailyReward.instance;
-        if (a == 0)
-        {
-            itemNumber = b < 10 ? ApplesSegment : Losing();
-        }
-        else if (a <= 15)
-        {
-            itemNumber = TomatoesSegment;
-        }
-        else if (a <= 40)
-        {
-            if (!moneyBoosted && daily is not { moneyBoosted: true })
-            {
-                moneyBoosted = true;
-                itemNumber = MoneyBoostSegment;
-            }
-            else itemNumber = Losing();
-        }
-        else if (a <= 65)
-        {
-            if (!tomatoBoosted && daily is not { tomatoBoosted: true })
-            {
-                tomatoBoosted = true;
-                itemNumber = TomatoBoostSegment;
-            }
-            else itemNumber = Losing();
-        }
-        else
-        {
-            itemNumber = Losing();
-        }
+        var moneyOpen = !moneyBoosted && daily is not { moneyBoosted: true };
+        var tomatoOpen = !tomatoBoosted && daily is not { tomatoBoosted: true };
+        itemNumber = PrizeFor(a, b, moneyOpen, tomatoOpen, Losing);
+        if (itemNumber == MoneyBoostSegment) moneyBoosted = true;
+        if (itemNumber == TomatoBoostSegment) tomatoBoosted = true;
     }
+
+    /// <summary>
+    /// The segment won for the draws <paramref name="a"/> and <paramref name="b"/> (each 0 to 100): 5 golden
+    /// apples for a 0 then under 10, 200 tomatoes for 1 to 15, the money boost for 16 to 40 and the tomato
+    /// boost for 41 to 65 while that kind is free, else an empty segment from <paramref name="losing"/>.
+    /// </summary>
+    internal static int PrizeFor(int a, int b, bool moneyBoostFree, bool tomatoBoostFree, Func<int> losing) => a switch
+    {
+        0 => b < 10 ? ApplesSegment : losing(),
+        <= 15 => TomatoesSegment,
+        <= 40 => moneyBoostFree ? MoneyBoostSegment : losing(),
+        <= 65 => tomatoBoostFree ? TomatoBoostSegment : losing(),
+        _ => losing(),
+    };
 
     private int Losing() => LosingSegments[Scene.Random.Range(0, LosingSegments.Length)];
 

@@ -86,6 +86,26 @@ public sealed class SpinWheelTests : IDisposable
         Assert.Equal(segment * 30f + turns * 360f, Angle);
     }
 
+    [Theory]
+    [InlineData(true, true, 10, 1515, 2525, 2525, 3626)]
+    [InlineData(false, true, 10, 1515, 0, 2525, 6151)]
+    [InlineData(false, false, 10, 1515, 0, 0, 8676)]
+    public void Over_every_pair_of_draws_the_prizes_come_in_their_shares(bool moneyFree, bool tomatoFree, int apples, int tomatoes, int money, int tomatoBoost, int empty)
+    {
+        var counts = new Dictionary<int, int>();
+        for (var a = 0; a <= 100; a++)
+            for (var b = 0; b <= 100; b++)
+            {
+                var segment = SpinWheel.PrizeFor(a, b, moneyFree, tomatoFree, () => -1);
+                counts[segment] = counts.GetValueOrDefault(segment) + 1;
+            }
+        Assert.Equal(apples, counts.GetValueOrDefault(SpinWheel.ApplesSegment));
+        Assert.Equal(tomatoes, counts.GetValueOrDefault(SpinWheel.TomatoesSegment));
+        Assert.Equal(money, counts.GetValueOrDefault(SpinWheel.MoneyBoostSegment));
+        Assert.Equal(tomatoBoost, counts.GetValueOrDefault(SpinWheel.TomatoBoostSegment));
+        Assert.Equal(empty, counts.GetValueOrDefault(-1));
+    }
+
     [Fact]
     public void Each_winning_segment_pays_after_its_pulse_and_the_wheel_returns_to_its_resting_size()
     {
