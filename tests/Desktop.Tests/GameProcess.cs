@@ -2,7 +2,12 @@ using System.Diagnostics;
 
 namespace FruitCo.Desktop.Tests;
 
-/// <summary>Runs the built game as its own process, under xvfb-run when there is no display.</summary>
+/// <summary>
+/// Runs the built game as its own process. Without a display it runs on a virtual screen of this test
+/// run (one Xvfb, started on first use and stopped when the tests end), or under xvfb-run where Xvfb
+/// cannot be started directly. xvfb-run alone proved fragile: its clean-up now and then fails after the
+/// game has ended and then replaces the game's exit code with its own 5.
+/// </summary>
 internal static class GameProcess
 {
     public static string GameDll
@@ -18,6 +23,32 @@ internal static class GameProcess
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     public static string? XvfbRun => new[] { "/usr/bin/xvfb-run", "/usr/local/bin/xvfb-run" }.FirstOrDefault(File.Exists);
+
+    private static readonly Lazy<string?> SharedScreen = new(StartSharedScreen);
+
+    // An Xvfb for the whole test run; it picks a free display number itself (-displayfd 1). Null when it cannot start.
+    private static string? StartSharedScreen()
+    {
+        var path = new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);
+        if (path == null) return null;
+        var start = new ProcessStartInfo(path) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x2000x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
+        var xvfb = Process.Start(start);
+        if (xvfb == null) return null;
+        xvfb.ErrorDataReceived += (_, _) => { };
+        xvfb.BeginErrorReadLine();
+        var line = xvfb.StandardOutput.ReadLineAsync();
+        if (!line.Wait(TimeSpan.FromSeconds(30)) || !int.TryParse(line.Result, out var number))
+        {
+            try { xvfb.Kill(); } catch (InvalidOperationException) { }
+            return null;
+        }
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try { xvfb.Kill(); } catch (InvalidOperationException) { }
+        };
+        return $":{number}";
+    }
 
     public static (int ExitCode, string Stdout, string Stderr) Run(bool needsWindow, TimeSpan timeout, params string[] args) =>
         RunCopy(needsWindow, timeout, GameDll, args);
@@ -51,7 +82,12 @@ internal static class GameProcess
     {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         adjust?.Invoke(start);
-        if (needsWindow && !HasDisplay)
+        if (needsWindow && !HasDisplay && SharedScreen.Value is { } screen)
+        {
+            start.Environment["DISPLAY"] = screen;
+            start.FileName = "dotnet";
+        }
+        else if (needsWindow && !HasDisplay)
         {
             var xvfb = XvfbRun;
             Assert.True(xvfb != null, "the window test needs a display: set DISPLAY or install xvfb-run (apt-get install xvfb xauth)");

@@ -2,6 +2,8 @@ using FruitCo.Game.Persistence;
 
 namespace FruitCo.Desktop.Tests;
 
+// Its virtual screen (xvfb-run -a) must not race the other window tests for a display number.
+[Collection(DesktopCollection.Name)]
 public sealed class SaveFileTests : IDisposable
 {
     private readonly string _directory = Directory.CreateTempSubdirectory("fruitco-saves-").FullName;
@@ -33,7 +35,7 @@ public sealed class SaveFileTests : IDisposable
 
         var (code, _, stderr) = Run("--frames", "120");
 
-        Assert.Equal(1, code);
+        Assert.True(code == 1, $"exit code {code}; stderr: {stderr}");
         var line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("error: ", StringComparison.Ordinal));
         Assert.Contains(SavePath, line);
         Assert.Contains("left untouched", line);

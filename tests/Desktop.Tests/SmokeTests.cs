@@ -2,6 +2,8 @@ using Raylib_cs;
 
 namespace FruitCo.Desktop.Tests;
 
+// Its virtual screen (xvfb-run -a) must not race the other window tests for a display number.
+[Collection(DesktopCollection.Name)]
 public class SmokeTests
 {
     [Fact]

@@ -8,7 +8,8 @@ namespace FruitCo.Game.Persistence;
 /// <summary>
 /// The time from the network, not from the device's clock: one SNTP exchange over UDP, answered in
 /// local time. Every failure gives the zero date (<c>default(DateTime)</c>), which the callers test
-/// for; the query never throws. It blocks the caller for the name lookup and up to 3 s for the reply.
+/// for; the query never throws. It blocks the caller for the name lookup and up to 3 s for the reply,
+/// so the game asks through <see cref="NetworkTimeQuery"/>, which runs it on a worker.
 /// </summary>
 public sealed class DateTimeManager : Component
 {
@@ -39,17 +40,32 @@ public sealed class DateTimeManager : Component
         ArgumentNullException.ThrowIfNull(source);
         try
         {
-            if (!source.IsReachable()) return default;
+            return source.IsReachable() ? AskServer(source.Host, source.Port) : default;
+        }
+        catch (Exception)
+        {
+            return default;
+        }
+    }
+
+    /// <summary>
+    /// One SNTP exchange with <paramref name="host"/>:<paramref name="port"/>, without looking at reachability
+    /// (the asker has). The time in local time, or the zero date; never throws.
+    /// </summary>
+    internal static DateTime AskServer(string host, int port)
+    {
+        try
+        {
             var buffer = new byte[PacketLength];
             buffer[0] = 0x1B; // leap indicator 0, version 3, mode 3 (client)
 
             // Only an IPv4 socket is used, so the first IPv4 address of the lookup is the one asked.
-            var address = Array.Find(Dns.GetHostAddresses(source.Host), a => a.AddressFamily == AddressFamily.InterNetwork);
+            var address = Array.Find(Dns.GetHostAddresses(host), a => a.AddressFamily == AddressFamily.InterNetwork);
             if (address == null) return default;
             int received;
             using (var socket = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp))
             {
-                socket.Connect(new IPEndPoint(address, source.Port));
+                socket.Connect(new IPEndPoint(address, port));
                 socket.ReceiveTimeout = ReceiveTimeoutMilliseconds;
                 socket.Send(buffer);
                 received = socket.Receive(buffer);

@@ -24,8 +24,10 @@ public sealed class SaveData
     public GameManager.SpaceManager savedSpaceManager;
 
     /// <summary>
-    /// The stored copy of <paramref name="manager"/>'s state. A timed boost and a held money button
-    /// belong to the moment, so the copy holds 1 for them; the live state keeps its values.
+    /// The stored copy of <paramref name="manager"/>'s state as it is now. The arrays are copied, so the
+    /// copy stays as it was while the game goes on (a save is written a little later, once its time
+    /// stamp has come). A timed boost and a held money button belong to the moment, so the copy holds 1
+    /// for them; the live state keeps its values.
     /// </summary>
     public static SaveData From(GameManager manager)
     {
@@ -34,13 +36,15 @@ public sealed class SaveData
         money.bonusExponent = 1;
         money.bonusTomato = 1;
         money.realMoneyPerUpdateExponent = 1f;
+        if (money.IduunAppleList != null) money.IduunAppleList = (bool[])money.IduunAppleList.Clone();
+        // The records hold numbers, flags and strings only, so copying an array copies everything in it.
         return new SaveData
         {
-            savedClothes = manager.clothes,
-            savedMaterials = manager.materials,
-            savedFruits = manager.fruits,
-            savedUpgrade = manager.upgrades,
-            savedTrucks = manager.trucks,
+            savedClothes = (GameManager.Clothes[])manager.clothes.Clone(),
+            savedMaterials = (GameManager.ParticleMaterials[])manager.materials.Clone(),
+            savedFruits = (GameManager.Fruit[])manager.fruits.Clone(),
+            savedUpgrade = (GameManager.Upgrade[])manager.upgrades.Clone(),
+            savedTrucks = (GameManager.Truck[])manager.trucks.Clone(),
             savedMoney = money,
             savedSpaceManager = manager.spaceManager,
         };

@@ -1,19 +1,25 @@
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using FruitCo.Engine.Storage;
+using System.Text.Json.Serialization;
 
 namespace FruitCo.Game.Persistence;
 
 /// <summary>
 /// The save file on disk: one line of Base64 cipher text of the compact JSON of a <see cref="SaveData"/>,
-/// then a line terminator. A write replaces the whole file in one rename, so a crash at any moment
-/// leaves either the old save or the new one.
+/// then a line terminator. A write replaces the whole file in one rename and flushes the folder, so a
+/// crash or a power cut at any moment leaves either the old save or the new one.
 /// </summary>
 public static class SaveFile
 {
     /// <summary>The save file's name as the save and load operations append it to the data directory.</summary>
     public const string FileName = "/saveData.json";
+
+    /// <summary>
+    /// Largest file a read accepts. A save of the game is about 9 KB (a late game hardly more, as only
+    /// the digits grow); anything past 256 KB is not a save of ours and is refused before it is read.
+    /// </summary>
+    public const int MaxFileBytes = 256 * 1024;
 
     // Characters outside ASCII are written as they are (not as \u escapes), so the ASCII step turns
     // them into "?" as the file format says. The writer still escapes a few (those outside the basic
@@ -23,6 +29,8 @@ public static class SaveFile
         IncludeFields = true,
         WriteIndented = false,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        // A number too large for its field would otherwise read as infinity, which no later save could write.
+        Converters = { new FiniteDoubleConverter(), new FiniteFloatConverter() },
     });
 
     /// <summary>The save file's full path in <paramref name="dataDirectory"/>.</summary>
@@ -47,21 +55,47 @@ public static class SaveFile
     /// <summary>Decrypts and parses file text; throws when it is not a save written with this key.</summary>
     public static SaveData Decode(string fileText) => FromJson(Encryptor.Decrypted(fileText));
 
-    /// <summary>Replaces the file at <paramref name="path"/> with <paramref name="fileText"/> and a line terminator, atomically.</summary>
+    /// <summary>Replaces the file at <paramref name="path"/> with <paramref name="fileText"/> and a line terminator, atomically and durably.</summary>
     public static void Write(string path, string fileText)
     {
         ArgumentNullException.ThrowIfNull(fileText);
-        AtomicFile.WriteAllBytes(path, Encoding.ASCII.GetBytes(fileText + Environment.NewLine));
+        DurableFile.Replace(path, Encoding.ASCII.GetBytes(fileText + Environment.NewLine));
     }
 
-    /// <summary>Reads the save at <paramref name="path"/>: its first line (an empty file reads as empty text), decrypted and parsed.</summary>
+    /// <summary>
+    /// Reads the save at <paramref name="path"/>: its first line (an empty file reads as empty text), decrypted
+    /// and parsed. A file larger than <see cref="MaxFileBytes"/> throws <see cref="InvalidDataException"/>
+    /// without being read whole.
+    /// </summary>
     public static SaveData Read(string path)
     {
-        string line;
-        using (var reader = new StreamReader(path, Encoding.ASCII))
-            line = reader.ReadLine() ?? string.Empty;
-        return Decode(line);
+        byte[] bytes;
+        int length;
+        using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
+        {
+            if (stream.Length > MaxFileBytes) throw TooLarge(stream.Length);
+            // One byte more than allowed is asked for, so a file that grew since its length was read is still caught.
+            bytes = new byte[MaxFileBytes + 1];
+            length = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+            if (length > MaxFileBytes) throw TooLarge(length);
+        }
+        var end = bytes.AsSpan(0, length).IndexOfAny((byte)'\r', (byte)'\n');
+        return Decode(Encoding.ASCII.GetString(bytes, 0, end < 0 ? length : end));
     }
+
+    /// <summary>
+    /// Runs the save path once on <paramref name="sample"/> so its code is compiled: encode and decode, and the
+    /// durable write prepared (see <see cref="DurableFile.WarmUp"/>). Writes nothing anywhere.
+    /// </summary>
+    internal static void WarmUp(SaveData sample, string? directory)
+    {
+        var text = Encode(sample);
+        Decode(text);
+        DurableFile.WarmUp(directory);
+    }
+
+    private static InvalidDataException TooLarge(long bytes) =>
+        new($"it is {bytes} bytes long, and a save is never more than {MaxFileBytes}");
 
     /// <summary>Replaces each \uXXXX escape of a character outside ASCII with "?", as the ASCII step does with the character itself.</summary>
     private static string NonAsciiEscapesAsQuestionMarks(string json)
@@ -89,5 +123,29 @@ public static class SaveFile
             i++;
         }
         return sb.ToString();
+    }
+
+    /// <summary>Doubles as JSON numbers; one outside the range of a double is an error rather than infinity.</summary>
+    private sealed class FiniteDoubleConverter : JsonConverter<double>
+    {
+        public override double Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+        {
+            var value = reader.GetDouble();
+            return double.IsFinite(value) ? value : throw new JsonException("A number in the save is outside the range of a double.");
+        }
+
+        public override void Write(Utf8JsonWriter writer, double value, JsonSerializerOptions options) => writer.WriteNumberValue(value);
+    }
+
+    /// <summary>Floats as JSON numbers; one outside the range of a float is an error rather than infinity.</summary>
+    private sealed class FiniteFloatConverter : JsonConverter<float>
+    {
+        public override float Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+        {
+            var value = reader.GetSingle();
+            return float.IsFinite(value) ? value : throw new JsonException("A number in the save is outside the range of a float.");
+        }
+
+        public override void Write(Utf8JsonWriter writer, float value, JsonSerializerOptions options) => writer.WriteNumberValue(value);
     }
 }

@@ -27,7 +27,7 @@ public sealed partial class GameManager
                 return u.basePrice * Grow(u.upgradeExponent, u.amount);
             }
             case 2:
-                return TruckPrice(trucks[index].amount);
+                return TruckPrice(fruits, trucks[index].amount);
             default:
                 return 0;
         }
@@ -38,7 +38,7 @@ public sealed partial class GameManager
     /// fruit is 12 and the unit moves up one per level, so level 13 costs unit 47 of fruit 12 and
     /// levels raised past 14 by upgrades keep a price instead of running off the fruit table.
     /// </summary>
-    private double TruckPrice(int level)
+    internal static double TruckPrice(Fruit[] fruits, int level)
     {
         var last = FinalRank - 1;
         var fruit = level < FinalRank ? fruits[level] : fruits[last];
@@ -47,7 +47,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>e to the power of exponent × count, the product taken in single precision as the records store it.</summary>
-    private static double Grow(float exponent, int count)
+    internal static double Grow(float exponent, int count)
     {
         var x = (double)(float)(exponent * (float)count);
         return Math.Pow(Math.E, x);

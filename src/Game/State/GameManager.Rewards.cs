@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Diagnostics;
 using System.Globalization;
 using FruitCo.Engine.Core;
 using FruitCo.Engine.Tweens;
@@ -18,68 +20,95 @@ public sealed partial class GameManager
     public const string FinalRankAmount = "???";
 
     /// <summary>
-    /// The daily check of a returning start: with the network's date and the stored one, a new calendar day
-    /// (a greater year, month or day of the month, each compared by itself) offers the next step of the
-    /// cycle; the date of the offer is stored at once, so an offer left unclaimed is lost for that day.
+    /// The daily check of a returning start, run as a routine because it waits for the network's date:
+    /// a new calendar day (a greater year, month or day of the month, each compared by itself) since the
+    /// stored date offers the next step of the cycle. The date of the offer is stored at once, so an offer
+    /// left unclaimed is lost for that day. No internet, or a date that is missing, offers nothing.
     /// </summary>
-    internal void DailyReward()
+    internal IEnumerator DailyReward()
     {
         if (!Scene.App.InternetReachable)
         {
             DestroyDailyWindow();
-            return;
+            yield break;
         }
-        var now = DateTimeManager.GetNetworkTime();
+        var first = NetworkTimeQuery.Start();
+        yield return WaitFor(first);
+        var now = first.Time;
         if (!TryReadDate(spaceManager.sysDate, out var last) || now == DateTime.MinValue || last == DateTime.MinValue)
         {
-            spaceManager.sysDate = DateText(DateTimeManager.GetNetworkTime());
+            var again = NetworkTimeQuery.Start();
+            yield return WaitFor(again);
+            spaceManager.sysDate = DateText(again.Time);
             DestroyDailyWindow();
-            return;
+            yield break;
         }
         if (!IsNewDay(now, last))
         {
             DestroyDailyWindow();
-            return;
+            yield break;
         }
         var step = spaceManager.daysPlayed;
         if (SceneObject.Alive(frame) && (uint)step < (uint)DailyRewardBuilder.CellPositions.Length)
             frame!.LocalPosition = DailyRewardBuilder.CellPositions[step];
         ShowWindow(dailyRewardWindow);
-        spaceManager.sysDate = DateText(DateTimeManager.GetNetworkTime());
+        var stamp = NetworkTimeQuery.Start();
+        yield return WaitFor(stamp);
+        spaceManager.sysDate = DateText(stamp.Time);
     }
+
+    /// <summary>The checks of a returning start that need the network's date, in their order: the daily reward, then welcome back.</summary>
+    internal IEnumerator ReturningChecks()
+    {
+        yield return DailyReward();
+        yield return WelcomeBackCalulatedate();
+    }
+
+    // A query is waited for, a frame at a time, until it is answered or its time-out has passed in
+    // wall-clock time (the worker's own time-out normally ends it first); after that it reads as the zero date.
+    private static IEnumerator WaitFor(NetworkTimeQuery query)
+    {
+        var asked = Stopwatch.GetTimestamp();
+        while (!query.IsAnswered && Stopwatch.GetElapsedTime(asked) < NetworkTimeQuery.TimeOut + AnswerGrace) yield return null;
+    }
+
+    private static readonly TimeSpan AnswerGrace = TimeSpan.FromMilliseconds(250);
 
     /// <summary>True when <paramref name="now"/> has a greater year, month or day of the month than <paramref name="last"/>, each part by itself.</summary>
     public static bool IsNewDay(DateTime now, DateTime last) =>
         now.Year > last.Year || now.Month > last.Month || now.Day > last.Day;
 
     /// <summary>
-    /// The welcome-back check of a returning start: 60 % of the base income for each second away, up to
-    /// the away-time limit; nothing for a minute or less (unless the limit is lower), for a clock that went
-    /// back, or when a date is missing. At the last rank the window shows "???" and pays nothing.
+    /// The welcome-back check of a returning start, run as a routine because it waits for the network's
+    /// date: 60 % of the base income for each second away, up to the away-time limit; nothing for a minute
+    /// or less (unless the limit is lower), for a clock that went back, or when a date is missing. At the
+    /// last rank the window shows "???" and pays nothing.
     /// </summary>
-    internal void WelcomeBackCalulatedate()
+    internal IEnumerator WelcomeBackCalulatedate()
     {
         if (!SceneObject.Alive(rewardWindow) || !Scene.App.InternetReachable)
         {
             DestroyRewardWindow();
-            return;
+            yield break;
         }
-        var now = DateTimeManager.GetNetworkTime();
-        if (!TryReadDate(spaceManager.sysString, out var last)) return;
+        var query = NetworkTimeQuery.Start();
+        yield return WaitFor(query);
+        var now = query.Time;
+        if (!TryReadDate(spaceManager.sysString, out var last)) yield break;
         if (spaceManager.currentFruit == FinalRank)
         {
             if (moneyMadeText != null) moneyMadeText.Text = FinalRankAmount;
             ShowWindow(rewardWindow);
-            return;
+            yield break;
         }
-        if (now == DateTime.MinValue || last == DateTime.MinValue) return;
+        if (now == DateTime.MinValue || last == DateTime.MinValue) yield break;
         var amount = WelcomeBackAmount((now - last).TotalSeconds, spaceManager.hoursWhileAway, money.moneyPerUpdate);
         if (amount is not { } made)
         {
             DestroyRewardWindow();
-            return;
+            yield break;
         }
-        if (double.IsNaN(made)) return;
+        if (double.IsNaN(made)) yield break;
         moneyMade = made;
         if (moneyMadeText != null) PrettyPrintPrice(moneyMade, moneyMadeText);
         ShowWindow(rewardWindow);

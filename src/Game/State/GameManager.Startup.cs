@@ -34,6 +34,9 @@ public sealed partial class GameManager
     /// <summary>The income loop, once started.</summary>
     internal Routine? incomeRoutine;
 
+    /// <summary>The checks of a returning start that wait for the network's date, while they run.</summary>
+    internal Routine? startupChecks;
+
     /// <summary>How long the rewarded-video prompt waits in this run: 120 s returning, 300 s first run.</summary>
     internal double videoPromptDelay;
 
@@ -58,8 +61,8 @@ public sealed partial class GameManager
 
     private void StartReturningRun()
     {
-        DailyReward();
-        WelcomeBackCalulatedate();
+        // The daily reward and then the welcome back wait for the network's date; the game runs meanwhile.
+        startupChecks = StartRoutine(ReturningChecks());
         videoPromptDelay = ReturningVideoPromptDelay;
     }
 

@@ -1,11 +1,35 @@
+using System.Text;
 using FruitCo.Game.Persistence;
 using FruitCo.Game.State;
+using FruitCo.Game.Tests.Support;
 
 namespace FruitCo.Game.Tests.Persistence;
 
-/// <summary>Save records with values that are hard to carry through JSON and ASCII.</summary>
+/// <summary>Save records with values that are hard to carry through JSON and ASCII, and save files made from records or raw JSON.</summary>
 internal static class SaveFixtures
 {
+    /// <summary>The record a save of a fresh new game holds (builds a scratch scene: callers belong to the GameManager collection).</summary>
+    public static SaveData NewGame()
+    {
+        using var scratch = new GameWorld();
+        return SaveData.From(scratch.Manager);
+    }
+
+    /// <summary>The bytes of a save file holding <paramref name="save"/>, with the configured key and IV.</summary>
+    public static byte[] FileBytes(SaveData save) => FileBytes(SaveFile.ToJson(save));
+
+    /// <summary>The bytes of a save file holding the JSON text <paramref name="json"/> as it is, with the configured key and IV.</summary>
+    public static byte[] FileBytes(string json) => Encoding.ASCII.GetBytes(Encryptor.Encrypt(json) + "\n");
+
+    /// <summary><paramref name="json"/> with its one occurrence of <paramref name="from"/> replaced; throws when there is not exactly one.</summary>
+    public static string ReplaceOnce(string json, string from, string to)
+    {
+        var at = json.IndexOf(from, StringComparison.Ordinal);
+        if (at < 0 || json.IndexOf(from, at + 1, StringComparison.Ordinal) >= 0)
+            throw new ArgumentException($"'{from}' is not in the save's JSON exactly once", nameof(from));
+        return string.Concat(json.AsSpan(0, at), to, json.AsSpan(at + from.Length));
+    }
+
     /// <summary>One record of each kind; every float and double needs all its digits.</summary>
     public static SaveData Awkward(int longArray = 1000) => new()
     {

@@ -128,6 +128,62 @@ public sealed class SaveFormatTests : IDisposable
         Assert.True(error is FormatException or CryptographicException or JsonException, $"unexpected {error?.GetType().Name ?? "success"}");
     }
 
+    [Fact]
+    public void A_file_larger_than_a_save_can_be_is_refused_without_being_read()
+    {
+        var path = Path.Combine(_directory, "saveData.json");
+        using (var file = File.Create(path)) file.SetLength(48 * 1024 * 1024);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var error = Record.Exception(() => SaveFile.Read(path));
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.IsType<InvalidDataException>(error);
+        Assert.True(allocated < 1024 * 1024, $"reading the refused file allocated {allocated} bytes");
+    }
+
+    [Fact]
+    public void Each_write_gets_a_temporary_name_of_its_own_beside_the_file()
+    {
+        var path = Path.Combine(_directory, "saveData.json");
+
+        var names = Enumerable.Range(0, 50).Select(_ => DurableFile.TemporaryPathFor(path)).ToList();
+
+        Assert.Equal(names.Count, names.Distinct().Count());
+        Assert.All(names, name =>
+        {
+            Assert.StartsWith($"{path}.{Environment.ProcessId}.", name, StringComparison.Ordinal);
+            Assert.EndsWith(".tmp", name, StringComparison.Ordinal);
+            Assert.Equal(_directory, Path.GetDirectoryName(name));
+        });
+    }
+
+    [Fact]
+    public void A_write_replaces_the_file_and_leaves_nothing_else_in_the_folder()
+    {
+        var path = Path.Combine(_directory, "saveData.json");
+        File.WriteAllText(path, "old");
+
+        SaveFile.Write(path, "new");
+
+        Assert.Equal("new" + Environment.NewLine, File.ReadAllText(path));
+        Assert.Equal([path], Directory.GetFileSystemEntries(_directory));
+    }
+
+    [Fact]
+    public void A_write_that_fails_removes_its_temporary_file_and_leaves_the_target_as_it_was()
+    {
+        // A folder in the save's place cannot be renamed over.
+        var path = Path.Combine(_directory, "saveData.json");
+        Directory.CreateDirectory(path);
+        File.WriteAllText(Path.Combine(path, "inside"), "kept");
+
+        Assert.ThrowsAny<IOException>(() => SaveFile.Write(path, "new"));
+
+        Assert.Equal([path], Directory.GetFileSystemEntries(_directory));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(path, "inside")));
+    }
+
     [Theory]
     [InlineData("short", "0123456789abcdef")]
     [InlineData("0123456789abcdef0123456789abcdef", "0123456789abcdef0")]

@@ -19,13 +19,18 @@ internal sealed class GameWorld : IDisposable
 
     private readonly bool _ownsDirectory;
 
-    public GameWorld(string? dataDirectory = null, TimeProvider? clock = null)
+    /// <param name="dataDirectory">The data directory to use (kept); null for a fresh one (deleted at the end).</param>
+    /// <param name="clock">The device clock; null for a fixed noon.</param>
+    /// <param name="timeServer">An SNTP server to ask for the network time ("host:port"); null plays offline.</param>
+    public GameWorld(string? dataDirectory = null, TimeProvider? clock = null, string? timeServer = null)
     {
         GameManager.instance = null; // a test that failed half-way must not leave its manager behind
         _ownsDirectory = dataDirectory == null;
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("fruitco-game-").FullName;
         Clock = clock ?? new FixedClock(Noon);
-        Scene = GameBootstrap.CreateScene(new LaunchOptions { DataDirectory = DataDirectory, Offline = true, Clock = Clock });
+        Scene = GameBootstrap.CreateScene(timeServer == null
+            ? new LaunchOptions { DataDirectory = DataDirectory, Offline = true, Clock = Clock }
+            : new LaunchOptions { DataDirectory = DataDirectory, Offline = false, TimeServer = timeServer, Clock = Clock });
         Scene.Log.MessageReceived += (text, _, type) =>
         {
             if (type is LogType.Exception or LogType.Error) Errors.Add(text);
@@ -41,6 +46,19 @@ internal sealed class GameWorld : IDisposable
     public GameManager Manager { get; }
     public List<string> Errors { get; } = new();
     public AudioRecorder Audio => (AudioRecorder)Scene.Audio;
+
+    /// <summary>Steps frames, giving workers a moment between them, until <paramref name="done"/> holds; false after <paramref name="seconds"/> of wall-clock time.</summary>
+    public bool StepUntil(Func<bool> done, double seconds = 5)
+    {
+        var until = DateTime.UtcNow.AddSeconds(seconds);
+        while (!done())
+        {
+            if (DateTime.UtcNow > until) return false;
+            Host.Step();
+            Thread.Sleep(2);
+        }
+        return true;
+    }
 
     public void Dispose()
     {
