@@ -1,4 +1,3 @@
-using System.Globalization;
 using FruitCo.Engine.Core;
 using FruitCo.Game.State;
 
@@ -55,11 +54,11 @@ public sealed class DailyReward : Component
                 break;
             case 1:
                 m.money.tomatoes += SmallTomatoes;
-                WriteCount(m.tomatoText, m.money.tomatoes);
+                GameManager.WriteCount(m.tomatoText, m.money.tomatoes);
                 break;
             case 3:
                 m.money.tomatoes += BigTomatoes;
-                WriteCount(m.tomatoText, m.money.tomatoes);
+                GameManager.WriteCount(m.tomatoText, m.money.tomatoes);
                 break;
             case 4:
                 moneyBoosted = true;
@@ -71,7 +70,7 @@ public sealed class DailyReward : Component
                 break;
             default:
                 m.money.Idunn_apple += 1;
-                WriteCount(m.IduunAppleAmmountText, m.money.Idunn_apple);
+                GameManager.WriteCount(m.IduunAppleAmmountText, m.money.Idunn_apple);
                 CloseWindow(m);
                 m.spaceManager.daysPlayed = 0;
                 return;
@@ -86,10 +85,5 @@ public sealed class DailyReward : Component
         if (!SceneObject.Alive(m.dailyRewardWindow)) return;
         if (m.dailyRewardWindow!.ActiveSelf) m.timePaused = false;
         m.dailyRewardWindow.Destroy();
-    }
-
-    private static void WriteCount(Engine.UI.Label? label, long count)
-    {
-        if (label != null) label.Text = count.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using FruitCo.Engine.Core;
 using FruitCo.Engine.Tweens;
@@ -84,7 +83,7 @@ public sealed class SpinWheel : Component
             m.PlaySound(m.click);
             spinning = true;
             m.money.tomatoes -= TomatoPrice;
-            if (m.tomatoText != null) m.tomatoText.Text = m.money.tomatoes.ToString(CultureInfo.InvariantCulture);
+            GameManager.WriteCount(m.tomatoText, m.money.tomatoes);
             randomTime = Scene.Random.Range(1, 3);
         }
         else
@@ -97,7 +96,7 @@ public sealed class SpinWheel : Component
             m.PlaySound(m.click);
             spinning = true;
             m.money.Idunn_apple -= 1;
-            if (m.IduunAppleAmmountText != null) m.IduunAppleAmmountText.Text = m.money.Idunn_apple.ToString(CultureInfo.InvariantCulture);
+            GameManager.WriteCount(m.IduunAppleAmmountText, m.money.Idunn_apple);
             randomTime = Scene.Random.Range(1, 4);
         }
         GetPrizeBasedOnProbablility();
@@ -171,11 +170,11 @@ public sealed class SpinWheel : Component
         {
             case ApplesSegment:
                 m.money.Idunn_apple += ApplesPrize;
-                if (m.IduunAppleAmmountText != null) m.IduunAppleAmmountText.Text = m.money.Idunn_apple.ToString(CultureInfo.InvariantCulture);
+                GameManager.WriteCount(m.IduunAppleAmmountText, m.money.Idunn_apple);
                 break;
             case TomatoesSegment:
                 m.money.tomatoes += TomatoesPrize;
-                if (m.tomatoText != null) m.tomatoText.Text = m.money.tomatoes.ToString(CultureInfo.InvariantCulture);
+                GameManager.WriteCount(m.tomatoText, m.money.tomatoes);
                 break;
             case MoneyBoostSegment:
                 moneyBonus = TimedBoost.Start(this, m, BoostKind.Money, () => moneyBoosted = false);

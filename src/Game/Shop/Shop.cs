@@ -194,5 +194,5 @@ public sealed partial class Shop : Component
         if (label != null) label.Text = text;
     }
 
-    private static void SetCount(Engine.UI.Label? label, int count) => SetText(label, count.ToString(CultureInfo.InvariantCulture));
+    private static void SetCount(Engine.UI.Label? label, int count) => GameManager.WriteCount(label, count);
 }

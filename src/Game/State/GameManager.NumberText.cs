@@ -4,6 +4,12 @@ namespace FruitCo.Game.State;
 
 public sealed partial class GameManager
 {
+    /// <summary>Writes a count (tomatoes, golden apples) into <paramref name="label"/> as plain decimal digits.</summary>
+    public static void WriteCount(Label? label, long count)
+    {
+        if (label != null) label.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     // The magnitudes money is shown in, highest first. Each form uses the rows it has a suffix for;
     // a null suffix means the form has no such row and the walk goes on to the next lower one.
     private const double Undecillion = 1e36;

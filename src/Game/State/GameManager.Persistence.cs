@@ -138,9 +138,18 @@ public sealed partial class GameManager
 
     private IEnumerator WaitForNetworkTime(NetworkTimeQuery query, Action<DateTime> then)
     {
+        yield return WaitForAnswer(query);
+        then(query.Time);
+    }
+
+    /// <summary>
+    /// A routine step that waits, a frame at a time, until <paramref name="query"/> is answered or
+    /// <see cref="NetworkTimeQuery.TimeOut"/> of real time has passed; after that its time reads as the zero date.
+    /// </summary>
+    internal IEnumerator WaitForAnswer(NetworkTimeQuery query)
+    {
         var giveUpAt = Scene.Time.RealTime + NetworkTimeQuery.TimeOut.TotalSeconds;
         while (!query.IsAnswered && Scene.Time.RealTime < giveUpAt) yield return null;
-        then(query.Time);
     }
 
     /// <summary>The autosave: every <see cref="AutosaveInterval"/> real seconds, a save. One wait object serves every round.</summary>

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Diagnostics;
 using System.Globalization;
 using FruitCo.Engine.Core;
 using FruitCo.Engine.Tweens;
@@ -33,12 +32,12 @@ public sealed partial class GameManager
             yield break;
         }
         var first = NetworkTimeQuery.Start();
-        yield return WaitFor(first);
+        yield return WaitForAnswer(first);
         var now = first.Time;
         if (!TryReadDate(spaceManager.sysDate, out var last) || now == DateTime.MinValue || last == DateTime.MinValue)
         {
             var again = NetworkTimeQuery.Start();
-            yield return WaitFor(again);
+            yield return WaitForAnswer(again);
             spaceManager.sysDate = DateText(again.Time);
             DestroyDailyWindow();
             yield break;
@@ -53,7 +52,7 @@ public sealed partial class GameManager
             frame!.LocalPosition = DailyRewardBuilder.CellPositions[step];
         ShowWindow(dailyRewardWindow);
         var stamp = NetworkTimeQuery.Start();
-        yield return WaitFor(stamp);
+        yield return WaitForAnswer(stamp);
         spaceManager.sysDate = DateText(stamp.Time);
     }
 
@@ -63,16 +62,6 @@ public sealed partial class GameManager
         yield return DailyReward();
         yield return WelcomeBackCalulatedate();
     }
-
-    // A query is waited for, a frame at a time, until it is answered or its time-out has passed in
-    // wall-clock time (the worker's own time-out normally ends it first); after that it reads as the zero date.
-    private static IEnumerator WaitFor(NetworkTimeQuery query)
-    {
-        var asked = Stopwatch.GetTimestamp();
-        while (!query.IsAnswered && Stopwatch.GetElapsedTime(asked) < NetworkTimeQuery.TimeOut + AnswerGrace) yield return null;
-    }
-
-    private static readonly TimeSpan AnswerGrace = TimeSpan.FromMilliseconds(250);
 
     /// <summary>True when <paramref name="now"/> has a greater year, month or day of the month than <paramref name="last"/>, each part by itself.</summary>
     public static bool IsNewDay(DateTime now, DateTime last) =>
@@ -92,7 +81,7 @@ public sealed partial class GameManager
             yield break;
         }
         var query = NetworkTimeQuery.Start();
-        yield return WaitFor(query);
+        yield return WaitForAnswer(query);
         var now = query.Time;
         if (!TryReadDate(spaceManager.sysString, out var last)) yield break;
         if (spaceManager.currentFruit == FinalRank)

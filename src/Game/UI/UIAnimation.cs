@@ -54,11 +54,7 @@ public sealed class UIAnimation : Component
     /// <summary>Opens the window, unless another window holds the modal lock.</summary>
     public void Open()
     {
-        if (manager == null || manager.timePaused || !SceneObject.Alive(window)) return;
-        manager.PlaySound(manager.UIdown);
-        manager.timePaused = true;
-        canvas?.SetActive(true);
-        Replace(WindowMotion.FlyTo(window!, Vector3.Zero, 1f).OnComplete(Bounce));
+        if (manager is { timePaused: false }) Show();
     }
 
     /// <summary>
