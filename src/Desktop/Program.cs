@@ -65,7 +65,7 @@ public static class Program
         Scene scene;
         try
         {
-            var launch = new LaunchOptions { DataDirectory = dataDirectory, Offline = options.Offline };
+            var launch = new LaunchOptions { DataDirectory = dataDirectory, Offline = options.Offline, Ads = options.Ads };
             if (options.TimeServer != null) launch = launch with { TimeServer = options.TimeServer };
             scene = GameBootstrap.CreateScene(launch, audio);
         }

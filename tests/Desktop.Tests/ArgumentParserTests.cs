@@ -73,12 +73,27 @@ public class ArgumentParserTests
     [InlineData("--time-server [::1", "no closing ']'")]
     [InlineData("--time-server [::1]x", "not ':PORT'")]
     [InlineData("--font missing.ttf", "does not exist")]
+    [InlineData("--ad-ready-after -1", "from 0 to 3600")]
+    [InlineData("--ad-ready-after 1e3", "from 0 to 3600")]
+    [InlineData("--ad-ready-after 3601", "from 0 to 3600")]
+    [InlineData("--ad-clip 0.5", "from 1 to 60")]
+    [InlineData("--ad-expire-after 0", "from 1 to 86400")]
+    [InlineData("--ad-never-ready --ad-ready-after 5", "cannot be given together")]
     public void Bad_arguments_are_refused_with_a_reason(string line, string reason)
     {
         var result = Parse(line);
         Assert.False(result.Succeeded);
         Assert.Null(result.Options);
         Assert.Contains(reason, result.Error);
+    }
+
+    [Fact]
+    public void The_ad_service_options_are_read_into_its_settings()
+    {
+        var result = Parse("--ad-ready-after 2.5 --ad-expire-after 30 --ad-fail-on-show --ad-clip 4");
+        Assert.True(result.Succeeded, result.Error);
+        Assert.Equal(new Game.Platform.AdSettings { ReadyAfter = 2.5, ExpireAfter = 30, FailOnShow = true, ClipSeconds = 4 }, result.Options!.Ads);
+        Assert.True(Parse("--ad-never-ready").Options!.Ads.NeverReady);
     }
 
     [Fact]

@@ -39,6 +39,9 @@ public static class ArtBook
         pieces.Add(new ArtPiece(SpriteNames.BarFill, 256, 64, 256, UiArt.BarFill, SliceMode.HeightCorners, 32));
         pieces.Add(new ArtPiece(SpriteNames.ButtonGreen, 256, 128, 256, UiArt.ButtonGreen, SliceMode.HeightCorners, 52));
         pieces.Add(new ArtPiece(SpriteNames.ButtonOrange, 256, 128, 256, UiArt.ButtonOrange, SliceMode.HeightCorners, 52));
+        pieces.Add(new ArtPiece(SpriteNames.ButtonViolet, 256, 128, 256, UiArt.ButtonViolet, SliceMode.HeightCorners, 52));
+        pieces.Add(new ArtPiece(SpriteNames.VideoIcon, 256, 256, 100, RewardArt.VideoIcon));
+        pieces.Add(new ArtPiece(SpriteNames.DeliveryBox, 256, 256, 100, RewardArt.DeliveryBox));
         pieces.Add(new ArtPiece(SpriteNames.Spark, 128, 128, 100, ParticleArt.Spark));
         pieces.Add(new ArtPiece(SpriteNames.Leaf, 128, 128, 100, ParticleArt.Leaf));
         pieces.Add(new ArtPiece(SpriteNames.Heart, 256, 256, 100, ParticleArt.Heart));

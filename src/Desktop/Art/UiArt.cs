@@ -75,6 +75,9 @@ internal static class UiArt
     /// <summary>A green push button (256 × 128).</summary>
     public static void ButtonGreen(Painter p) => Button(p, "#a4ec6a", "#4cae32", "#2e7a1e", "#1e5212");
 
+    /// <summary>A violet push button (256 × 128).</summary>
+    public static void ButtonViolet(Painter p) => Button(p, "#c8a8ff", "#7a4ce0", "#52309e", "#341c6e");
+
     /// <summary>An orange push button (256 × 128).</summary>
     public static void ButtonOrange(Painter p) => Button(p, "#ffd06a", "#f27a18", "#b44a08", "#7a2e04");
 

@@ -20,7 +20,16 @@ public static class ArgumentParser
           --time-server HOST[:PORT] the SNTP server for network time (default pool.ntp.org,
                                     port 123; write an IPv6 address as [ADDRESS]:PORT)
           --font FILE               use this TrueType font for all text
+          --ad-ready-after SECONDS  the game's own ad service has a video ready this many
+                                    seconds after it starts and after each video (default 5)
+          --ad-expire-after SECONDS a ready video expires after this many seconds and the
+                                    next one loads (default 3600)
+          --ad-never-ready          the ad service never has a video ready
+          --ad-fail-on-show         every video fails as it is shown (nothing is paid)
+          --ad-clip SECONDS         length of the sponsor clip, 1 to 60 (default 6)
           --help                    print this text and exit
+
+        With --offline the ad service is never started, so no video prompt appears.
 
         F12 during play writes a capture into the data directory.
         The save file's key and IV can be set with the environment variables
@@ -41,6 +50,8 @@ public static class ArgumentParser
             if (!seen.Add(name)) return ParseResult.Fail($"option '{name}' is given more than once");
             if (name is "--offline") { options = options with { Offline = true }; continue; }
             if (name is "--help") { options = options with { ShowHelp = true }; continue; }
+            if (name is "--ad-never-ready") { options = options with { Ads = options.Ads with { NeverReady = true } }; continue; }
+            if (name is "--ad-fail-on-show") { options = options with { Ads = options.Ads with { FailOnShow = true } }; continue; }
 
             if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 return ParseResult.Fail($"option '{name}' needs a value");
@@ -52,6 +63,9 @@ public static class ArgumentParser
                 "--capture" => NonEmpty(value, "--capture", options with { CaptureFile = value }),
                 "--frames" => ParseFrames(value, options),
                 "--time-server" => ParseTimeServer(value, options),
+                "--ad-ready-after" => ParseSeconds(value, name, 0, 3600, options, s => options.Ads with { ReadyAfter = s }),
+                "--ad-expire-after" => ParseSeconds(value, name, 1, 86400, options, s => options.Ads with { ExpireAfter = s }),
+                "--ad-clip" => ParseSeconds(value, name, 1, 60, options, s => options.Ads with { ClipSeconds = s }),
                 "--font" => fileExists(value)
                     ? (options with { FontFile = value }, null)
                     : (options, $"font file '{value}' does not exist"),
@@ -59,11 +73,14 @@ public static class ArgumentParser
             };
             if (error != null) return ParseResult.Fail(error);
         }
+        if (seen.Contains("--ad-never-ready") && seen.Contains("--ad-ready-after"))
+            return ParseResult.Fail("--ad-never-ready and --ad-ready-after cannot be given together");
         return ParseResult.Ok(options);
     }
 
     private static bool IsKnown(string name) =>
-        name is "--data-dir" or "--frames" or "--capture" or "--offline" or "--time-server" or "--font" or "--help";
+        name is "--data-dir" or "--frames" or "--capture" or "--offline" or "--time-server" or "--font" or "--help"
+            or "--ad-ready-after" or "--ad-expire-after" or "--ad-never-ready" or "--ad-fail-on-show" or "--ad-clip";
 
     private static (DesktopOptions, string?) NonEmpty(string value, string name, DesktopOptions withValue) =>
         string.IsNullOrWhiteSpace(value) ? (withValue, $"option '{name}' needs a non-empty value") : (withValue, null);
@@ -75,6 +92,17 @@ public static class ArgumentParser
             || !int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
             return (options, $"--frames needs a positive whole number, not '{value}'");
         return (options with { Frames = frames }, null);
+    }
+
+    private static (DesktopOptions, string?) ParseSeconds(string value, string name, double min, double max, DesktopOptions options,
+        Func<double, Game.Platform.AdSettings> apply)
+    {
+        // Plain decimal numbers only, with a point: "5", "0.5"; no exponents, signs or spaces.
+        if (value.Length == 0 || !value.All(c => char.IsAsciiDigit(c) || c == '.')
+            || !double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds)
+            || seconds < min || seconds > max)
+            return (options, $"{name} needs a number of seconds from {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}, not '{value}'");
+        return (options with { Ads = apply(seconds) }, null);
     }
 
     private static (DesktopOptions, string?) ParseTimeServer(string value, DesktopOptions options)

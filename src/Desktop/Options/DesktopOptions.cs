@@ -23,4 +23,7 @@ public sealed record DesktopOptions
 
     /// <summary>True when the usage was asked for.</summary>
     public bool ShowHelp { get; init; }
+
+    /// <summary>How the game's own ad service behaves (--ad-ready-after, --ad-never-ready, --ad-fail-on-show, --ad-clip).</summary>
+    public Game.Platform.AdSettings Ads { get; init; } = new();
 }

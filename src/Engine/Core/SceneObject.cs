@@ -81,8 +81,14 @@ public sealed class SceneObject
         }
     }
 
-    /// <summary>The 2D transform from this object's local space to its parent's.</summary>
-    public Matrix3x2 LocalMatrix =>
+    /// <summary>
+    /// When set, the object is a screen overlay: its own position, rotation and scale are kept as values but
+    /// not applied to what it holds, so a window placed anywhere still shows on the screen's centre.
+    /// </summary>
+    public bool OverlaysScreen { get; set; }
+
+    /// <summary>The 2D transform from this object's local space to its parent's (identity for a screen overlay).</summary>
+    public Matrix3x2 LocalMatrix => OverlaysScreen ? Matrix3x2.Identity :
         Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y)
         * Matrix3x2.CreateRotation(LocalRotation.Z * (MathF.PI / 180f))
         * Matrix3x2.CreateTranslation(LocalPosition.X, LocalPosition.Y);

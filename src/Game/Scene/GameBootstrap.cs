@@ -38,8 +38,11 @@ public static class GameBootstrap
         RankRevealBuilder.Build(ui, manager);
         DailyRewardBuilder.Build(ui, manager);
         WelcomeBackBuilder.Build(ui, manager);
-        SpinWheelBuilder.Build(ui, manager, scene.Roots.First(r => r.Name == "Floor"));
+        var floor = scene.Roots.First(r => r.Name == "Floor");
+        SpinWheelBuilder.Build(ui, manager, floor);
         CollectiblesBuilder.Build(ui, manager, data);
+        DeliveryBuilder.Build(ui, manager, floor);
+        AdsBuilder.Build(ui, manager, floor, options.Ads);
         return scene;
     }
 }

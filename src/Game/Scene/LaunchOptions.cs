@@ -12,6 +12,9 @@ public sealed record LaunchOptions
     /// <summary>The time server as "host", "host:port" or "[IPv6 address]:port" (port 123 when left out).</summary>
     public string TimeServer { get; init; } = Persistence.NetworkTimeSource.DefaultHost;
 
+    /// <summary>How the game's own ad service behaves.</summary>
+    public Platform.AdSettings Ads { get; init; } = new();
+
     /// <summary>The new-game data file; the one shipped beside the game when null.</summary>
     public string? NewGameDataPath { get; init; }
 

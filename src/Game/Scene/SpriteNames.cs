@@ -134,6 +134,13 @@ public static class SpriteNames
     /// <summary>A green badge with a white tick: a daily reward already claimed.</summary>
     public const string Tick = "tick";
 
+    /// <summary>A violet push button, the video prompt's.</summary>
+    public const string ButtonViolet = "buttonViolet";
+    /// <summary>A little screen with a play sign: a video to watch.</summary>
+    public const string VideoIcon = "videoIcon";
+    /// <summary>A cardboard delivery box tied with a red ribbon.</summary>
+    public const string DeliveryBox = "deliveryBox";
+
     /// <summary>Picture of outfit <paramref name="outfit"/> (1..10) over the mascot; outfit 0 is the mascot herself.</summary>
     public static string Outfit(int outfit) => outfit == 0 ? Tuvika : OutfitNames[outfit];
 

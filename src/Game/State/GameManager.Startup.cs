@@ -54,8 +54,7 @@ public sealed partial class GameManager
         if (Scene.Settings.HasKey(FirstTimeKey)) StartReturningRun();
         else StartFirstRun();
 
-        // The rewarded-video prompt, ads.WaitForAddsAttention(videoPromptDelay) started as a routine
-        // owned by ads, goes here once the ad service lands.
+        ads?.StartWaitForAdds((float)videoPromptDelay);
         if (spaceManager.currentFruit != FinalRank) incomeRoutine = StartRoutine(MakeMoney());
     }
 

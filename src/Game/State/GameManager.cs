@@ -119,7 +119,8 @@ public sealed partial class GameManager : Component
     public SceneObject? Tuvika;
     /// <summary>One render material per entry of <see cref="materials"/>.</summary>
     public ParticleMaterial?[] particleMaterials = Array.Empty<ParticleMaterial?>();
-    // The rewarded-video component joins here as it is built: private AdsManager ads.
+    /// <summary>The rewarded video: its prompt is started by the start-up.</summary>
+    internal Rewards.AdsManager? ads;
     internal Shops.Shop? shop;
     /// <summary>The prize wheel; no window closes while it turns.</summary>
     public Rewards.SpinWheel? spin;

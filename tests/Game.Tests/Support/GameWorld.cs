@@ -2,6 +2,7 @@ using FruitCo.Engine.Audio;
 using FruitCo.Engine.Core;
 using FruitCo.Engine.Diagnostics;
 using FruitCo.Engine.Hosting;
+using FruitCo.Game.Platform;
 using FruitCo.Game.Scenes;
 using FruitCo.Game.State;
 
@@ -22,15 +23,17 @@ internal sealed class GameWorld : IDisposable
     /// <param name="dataDirectory">The data directory to use (kept); null for a fresh one (deleted at the end).</param>
     /// <param name="clock">The device clock; null for a fixed noon.</param>
     /// <param name="timeServer">An SNTP server to ask for the network time ("host:port"); null plays offline.</param>
-    public GameWorld(string? dataDirectory = null, TimeProvider? clock = null, string? timeServer = null)
+    /// <param name="ads">How the game's own ad service behaves; its defaults when null.</param>
+    public GameWorld(string? dataDirectory = null, TimeProvider? clock = null, string? timeServer = null, AdSettings? ads = null)
     {
         GameManager.instance = null; // a test that failed half-way must not leave its manager behind
         _ownsDirectory = dataDirectory == null;
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("fruitco-game-").FullName;
         Clock = clock ?? new FixedClock(Noon);
-        Scene = GameBootstrap.CreateScene(timeServer == null
+        var options = timeServer == null
             ? new LaunchOptions { DataDirectory = DataDirectory, Offline = true, Clock = Clock }
-            : new LaunchOptions { DataDirectory = DataDirectory, Offline = false, TimeServer = timeServer, Clock = Clock });
+            : new LaunchOptions { DataDirectory = DataDirectory, Offline = false, TimeServer = timeServer, Clock = Clock };
+        Scene = GameBootstrap.CreateScene(ads == null ? options : options with { Ads = ads });
         Scene.Log.MessageReceived += (text, _, type) =>
         {
             if (type is LogType.Exception or LogType.Error) Errors.Add(text);
