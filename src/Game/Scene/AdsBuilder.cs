@@ -24,7 +24,6 @@ internal static class AdsBuilder
     /// <summary>Where the prompt button sits: below the wheel's button.</summary>
     public static readonly Vector2 PromptPosition = new(-420, 222);
 
-    private static readonly Color Dim = Color.Black.WithAlpha(0.45f);
     private static readonly Color ClipBackground = Color.FromHex("#1E1436");
     private static readonly Color Violet = Color.FromHex("#7A4CE0");
 
@@ -64,27 +63,9 @@ internal static class AdsBuilder
         return o;
     }
 
-    // A screen-wide window root that dims the floor and takes every tap; its first child is the panel.
-    private static SceneObject WindowRoot(UiParts ui, string name)
-    {
-        var root = ui.Scene.CreateObject(name);
-        root.SetActive(false);
-        root.OverlaysScreen = true;
-        root.AddComponent<Canvas>().SortingOrder = SortingOrder;
-        var backdrop = root.AddComponent<Image>();
-        backdrop.Size = new Vector2(1080, 1920);
-        backdrop.Pivot = new Vector2(0.5f, 0.5f);
-        backdrop.Color = Dim;
-        backdrop.RaycastTarget = true;
-        return root;
-    }
-
     private static Image Panel(UiParts ui, SceneObject root, Vector2 size, string title)
     {
-        var panel = ui.Image(root, "Window", SpriteNames.Panel, Vector2.Zero, size);
-        panel.RaycastTarget = true;
-        panel.Owner.LocalPosition = UIAnimation.ClosedPosition;
-        panel.Owner.LocalScale = new Vector3(UIAnimation.ClosedScale);
+        var panel = WindowBuilder.ClosedPanel(ui, root, size);
         ui.Label(panel.Owner, "Title", title, new Vector2(0, size.Y / 2 - 90), new Vector2(size.X - 80, 90), 66, Palette.Ink);
         return panel;
     }
@@ -92,7 +73,7 @@ internal static class AdsBuilder
     // "watchadds": the offer, with the amount the video would pay now.
     private static SceneObject Offer(UiParts ui)
     {
-        var root = WindowRoot(ui, "WatchAdds");
+        var root = WindowBuilder.OverlayRoot(ui, "WatchAdds", SortingOrder);
         var selector = root.AddComponent<AdsSelector>();
         var p = Panel(ui, root, new Vector2(800, 860), "FREE MONEY!").Owner;
         ui.Image(p, "Icon", SpriteNames.VideoIcon, new Vector2(0, 150), new Vector2(250, 250));
@@ -114,7 +95,7 @@ internal static class AdsBuilder
     // "video": the reward of a finished video, paid on collect.
     private static SceneObject Reward(UiParts ui)
     {
-        var root = WindowRoot(ui, "VideoReward");
+        var root = WindowBuilder.OverlayRoot(ui, "VideoReward", SortingOrder);
         var panel = ui.Image(root, "Window", SpriteNames.Panel, Vector2.Zero, new Vector2(800, 760));
         panel.RaycastTarget = true;
         var p = panel.Owner;

@@ -25,8 +25,6 @@ internal static class DeliveryBuilder
     /// <summary>The scale of the box's parent.</summary>
     public static readonly Vector3 DropScale = new(-0.8f, 0.8f, 1);
 
-    private static readonly Color Dim = Color.Black.WithAlpha(0.45f);
-
     /// <summary>Builds the box on <paramref name="floor"/>, the schedule and the window's template; returns the schedule.</summary>
     public static TruckDelivery Build(UiParts ui, GameManager manager, SceneObject floor)
     {
@@ -52,19 +50,8 @@ internal static class DeliveryBuilder
 
     private static SceneObject Window(UiParts ui)
     {
-        var scene = ui.Scene;
-        var root = scene.CreateObject("Delivery");
-        root.SetActive(false);
-        root.OverlaysScreen = true;
-        root.AddComponent<Canvas>().SortingOrder = SortingOrder;
-        var backdrop = root.AddComponent<Image>();
-        (backdrop.Size, backdrop.Pivot, backdrop.Color, backdrop.RaycastTarget) = (new Vector2(1080, 1920), new Vector2(0.5f, 0.5f), Dim, true);
-
-        var panel = ui.Image(root, "Window", SpriteNames.Panel, Vector2.Zero, new Vector2(800, 820));
-        panel.RaycastTarget = true;
-        var p = panel.Owner;
-        p.LocalPosition = UIAnimation.ClosedPosition;
-        p.LocalScale = new Vector3(UIAnimation.ClosedScale);
+        var root = WindowBuilder.OverlayRoot(ui, "Delivery", SortingOrder);
+        var p = WindowBuilder.ClosedPanel(ui, root, new Vector2(800, 820)).Owner;
         ui.Label(p, "Title", "DELIVERY!", new Vector2(0, 320), new Vector2(720, 90), 70, Palette.Ink);
         ui.Label(p, "Hint", "The truck brought you a box:", new Vector2(0, 256), new Vector2(720, 50), 34, Palette.SoftInk);
         ui.Image(p, "Rays", SpriteNames.GoldenRays, new Vector2(0, 70), new Vector2(420, 420), Color.White.WithAlpha(0.6f));

@@ -35,6 +35,32 @@ internal static class WindowBuilder
         return (canvas, window);
     }
 
+    /// <summary>
+    /// The root of a window built from a template: a screen overlay (wherever the template is placed, it
+    /// shows centred) that dims the screen and takes every tap, built inactive so its components wake up
+    /// only once the whole window is there. Its first child should be the window's panel.
+    /// </summary>
+    public static SceneObject OverlayRoot(UiParts ui, string name, int sortingOrder)
+    {
+        var root = ui.Scene.CreateObject(name);
+        root.SetActive(false);
+        root.OverlaysScreen = true;
+        root.AddComponent<Canvas>().SortingOrder = sortingOrder;
+        var backdrop = root.AddComponent<Image>();
+        (backdrop.Size, backdrop.Pivot, backdrop.Color, backdrop.RaycastTarget) = (new Vector2(1080, 1920), new Vector2(0.5f, 0.5f), Dim, true);
+        return root;
+    }
+
+    /// <summary>A window's panel on <paramref name="root"/>, waiting closed above the screen at half size for its arrival.</summary>
+    public static Image ClosedPanel(UiParts ui, SceneObject root, Vector2 size)
+    {
+        var panel = ui.Image(root, "Window", SpriteNames.Panel, Vector2.Zero, size);
+        panel.RaycastTarget = true;
+        panel.Owner.LocalPosition = UIAnimation.ClosedPosition;
+        panel.Owner.LocalScale = new Vector3(UIAnimation.ClosedScale);
+        return panel;
+    }
+
     /// <summary>The animation that opens and closes <paramref name="window"/> on <paramref name="canvas"/>.</summary>
     public static UIAnimation Animate(SceneObject canvas, SceneObject window, GameManager manager)
     {
