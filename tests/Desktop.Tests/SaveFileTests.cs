@@ -42,6 +42,21 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(garbage, File.ReadAllBytes(SavePath));
     }
 
+    [Fact]
+    public void A_save_that_cannot_be_written_at_the_quit_ends_the_game_with_one_line_and_a_failure_code()
+    {
+        // A folder where the save goes: no file can replace it, whoever runs the test (root included).
+        Directory.CreateDirectory(SavePath);
+
+        var (code, _, stderr) = Run("--frames", "90");
+
+        Assert.True(code == 1, $"exit code {code}; stderr: {stderr}");
+        var line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("error: ", StringComparison.Ordinal));
+        Assert.Contains("could not be saved", line);
+        Assert.Contains(SavePath, line);
+        Assert.True(Directory.Exists(SavePath) && Directory.GetFileSystemEntries(SavePath).Length == 0, "nothing was written into the folder");
+    }
+
     [Theory]
     [InlineData(SaveSecrets.KeyVariable, "too-short")]
     [InlineData(SaveSecrets.IVVariable, "0123456789abcdef-")]

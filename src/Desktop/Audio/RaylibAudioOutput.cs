@@ -8,7 +8,8 @@ namespace FruitCo.Desktop.Audio;
 /// <summary>
 /// Plays the synthesised sounds through raylib. Each effect has a few voices so quick repeats overlap
 /// instead of cutting each other off; the music streams in a loop. Volume and mute of the playing
-/// source are followed every frame.
+/// source are followed every frame. A sound that cannot play (no such name, or raylib could not load
+/// it) is an error in the scene's log, once per name, so the error pop-up shows it.
 /// </summary>
 internal sealed unsafe class RaylibAudioOutput : IGameAudio
 {
@@ -18,14 +19,15 @@ internal sealed unsafe class RaylibAudioOutput : IGameAudio
     private readonly Dictionary<string, int> _nextVoice = new(StringComparer.Ordinal);
     private readonly Dictionary<AudioSource, Sound> _lastVoice = new();
     private readonly List<AudioSource> _loopingEffects = new();
-    private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
-    private readonly TextWriter _warnings;
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _notLoaded = new(StringComparer.Ordinal);
     private Music _music;
     private byte* _musicData;
     private AudioSource? _musicSource;
     private bool _paused;
 
-    private RaylibAudioOutput(TextWriter warnings) => _warnings = warnings;
+    /// <summary>An output with no sounds yet; <see cref="Open"/> makes them once the device is open.</summary>
+    internal RaylibAudioOutput() { }
 
     /// <summary>Opens the audio device and makes the sounds; a silent output when there is no device.</summary>
     public static IGameAudio Open(TextWriter info)
@@ -36,7 +38,7 @@ internal sealed unsafe class RaylibAudioOutput : IGameAudio
             info.WriteLine("info: no audio device; the game runs silently");
             return new SilentAudioOutput();
         }
-        var output = new RaylibAudioOutput(info);
+        var output = new RaylibAudioOutput();
         foreach (var name in SoundSynth.Names)
         {
             var samples = SoundSynth.Make(name)!;
@@ -51,6 +53,11 @@ internal sealed unsafe class RaylibAudioOutput : IGameAudio
     {
         if (clip == SoundNames.Music)
         {
+            if (!Raylib.IsMusicValid(_music))
+            {
+                Report(source, clip);
+                return;
+            }
             _musicSource = source;
             Raylib.SetMusicVolume(_music, VolumeOf(source));
             Raylib.SeekMusicStream(_music, 0);
@@ -59,7 +66,7 @@ internal sealed unsafe class RaylibAudioOutput : IGameAudio
         }
         if (!_effects.TryGetValue(clip, out var voices))
         {
-            if (_warned.Add(clip)) _warnings.WriteLine($"warning: no sound named '{clip}'");
+            Report(source, clip);
             return;
         }
         var index = _nextVoice[clip];
@@ -130,6 +137,13 @@ internal sealed unsafe class RaylibAudioOutput : IGameAudio
         Raylib.CloseAudioDevice();
     }
 
+    private void Report(AudioSource source, string clip)
+    {
+        if (!_reported.Add(clip)) return;
+        var why = _notLoaded.Contains(clip) || clip == SoundNames.Music ? "it could not be loaded" : "the game has no sound of that name";
+        source.Scene.Log.Error($"The sound '{clip}' could not be played: {why}.");
+    }
+
     private static float VolumeOf(AudioSource source) => source.Mute ? 0f : Math.Clamp(source.Volume, 0f, 1f);
 
     private void LoadEffect(string name, float[] samples)
@@ -141,6 +155,11 @@ internal sealed unsafe class RaylibAudioOutput : IGameAudio
         {
             var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = SoundSynth.SampleRate, SampleSize = 16, Channels = 1, Data = data };
             sound = Raylib.LoadSoundFromWave(wave);
+        }
+        if (!Raylib.IsSoundValid(sound))
+        {
+            _notLoaded.Add(name);
+            return;
         }
         var voices = new Sound[Voices];
         voices[0] = sound;

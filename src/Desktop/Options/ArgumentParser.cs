@@ -31,7 +31,8 @@ public static class ArgumentParser
 
         With --offline the ad service is never started, so no video prompt appears.
 
-        F12 during play writes a capture into the data directory.
+        F12 during play writes a capture into the data directory; F3 shows or hides
+        the frame-time and memory overlays.
         The save file's key and IV can be set with the environment variables
         FRUITCO_SAVE_KEY (32 ASCII characters) and FRUITCO_SAVE_IV (16).
         """;

@@ -8,8 +8,11 @@ namespace FruitCo.Desktop.Platform;
 /// <summary>Renders the whole 1080 × 1920 canvas into an off-screen texture and writes it as a PNG.</summary>
 internal static class FrameCapture
 {
-    /// <summary>Draws <paramref name="scene"/> at full canvas size and writes it to <paramref name="path"/>; false when the file could not be written.</summary>
-    public static unsafe bool Write(SceneRenderer renderer, Scene scene, string path)
+    /// <summary>
+    /// Draws <paramref name="scene"/> at full canvas size and writes it to <paramref name="path"/>; false when the
+    /// file could not be written. The overlays are laid out for <paramref name="window"/>, as the player sees them.
+    /// </summary>
+    public static unsafe bool Write(SceneRenderer renderer, Scene scene, string path, Letterbox window)
     {
         var full = Path.GetFullPath(path);
         var directory = Path.GetDirectoryName(full);
@@ -18,7 +21,7 @@ internal static class FrameCapture
         try
         {
             Raylib.BeginTextureMode(target);
-            renderer.Draw(scene, new Letterbox(Letterbox.CanvasWidth, Letterbox.CanvasHeight));
+            renderer.Draw(scene, new Letterbox(Letterbox.CanvasWidth, Letterbox.CanvasHeight), window);
             Raylib.EndTextureMode();
             var image = Raylib.LoadImageFromTexture(target.Texture);
             Raylib.ImageFlipVertical(&image);

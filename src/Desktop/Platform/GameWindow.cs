@@ -5,6 +5,7 @@ using FruitCo.Desktop.Rendering;
 using FruitCo.Desktop.Text;
 using FruitCo.Engine.Core;
 using FruitCo.Engine.Timing;
+using FruitCo.Game.UI;
 using Raylib_cs;
 
 namespace FruitCo.Desktop.Platform;
@@ -61,6 +62,7 @@ internal sealed class GameWindow : IDisposable
         _font = FontAtlas.Load(FontLocator.Choose(fontFile), log);
         _sprites = SpriteLibrary.Create(ArtBook.Pieces(SceneOutfits.Boxes(scene)), log);
         _renderer = new SceneRenderer(_sprites, _font);
+        scene.TextMeasure = _renderer.TextMeasure;
         var reports = X11RawButtons.TryOpen(null, out var unavailable);
         if (reports == null && OperatingSystem.IsLinux())
             log.WriteLine($"info: single mouse clicks are read from the polled state only ({unavailable}); a click shorter than a frame may be missed");
@@ -113,7 +115,7 @@ internal sealed class GameWindow : IDisposable
             frames++;
             Raylib.EndDrawing();
             FollowFrameRate();
-            if (Raylib.IsKeyPressed(KeyboardKey.F12)) Capture(Path.Combine(dataDirectory, FrameCapture.TimestampedName(DateTime.Now)));
+            HandleKeys(dataDirectory);
             if (frameLimit is { } limit && frames >= limit) break;
         }
         var code = 0;
@@ -138,6 +140,16 @@ internal sealed class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
+    // raylib's queue of key presses keeps a tap shorter than a frame, which the pressed-this-frame test misses.
+    private void HandleKeys(string dataDirectory)
+    {
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            if (key == KeyboardKey.F12) Capture(Path.Combine(dataDirectory, FrameCapture.TimestampedName(DateTime.Now)));
+            else if (key == KeyboardKey.F3) DiagnosticOverlays.In(_scene)?.Toggle();
+        }
+    }
+
     private void FollowFrameRate()
     {
         var wanted = _scene.Time.TargetFrameRate;
@@ -150,7 +162,7 @@ internal sealed class GameWindow : IDisposable
     {
         try
         {
-            if (FrameCapture.Write(_renderer, _scene, path))
+            if (FrameCapture.Write(_renderer, _scene, path, new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())))
             {
                 _log.WriteLine($"captured {path}");
                 return true;

@@ -12,7 +12,7 @@ namespace FruitCo.Desktop.Rendering;
 /// Draws labels glyph by glyph from their text buffer: the layout is cached per label and rebuilt only
 /// when the text (its version), the font size or the width changes; inline pictures are one line high.
 /// </summary>
-internal sealed unsafe class LabelDrawer : ITextMetrics
+internal sealed unsafe class LabelDrawer : ITextMetrics, ITextMeasure
 {
     // Eight directions for the outline pass, as unit offsets.
     private static readonly Vector2[] OutlineOffsets =
@@ -62,6 +62,13 @@ internal sealed unsafe class LabelDrawer : ITextMetrics
 
     /// <inheritdoc />
     public float Advance(int codepoint) => _font.Advance(codepoint);
+
+    /// <inheritdoc />
+    public int LineCount(Label label)
+    {
+        ArgumentNullException.ThrowIfNull(label);
+        return Layout(label).LineCount;
+    }
 
     /// <inheritdoc />
     public float SpriteAspect(Sprite? sprite) => sprite == null ? 1f : _sprites.Get(sprite.Name).Aspect;

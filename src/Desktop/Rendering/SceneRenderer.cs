@@ -3,6 +3,7 @@ using FruitCo.Desktop.Art;
 using FruitCo.Desktop.Platform;
 using FruitCo.Desktop.Text;
 using FruitCo.Engine.Core;
+using FruitCo.Engine.Diagnostics;
 using FruitCo.Engine.Rendering;
 using FruitCo.Engine.UI;
 using Raylib_cs;
@@ -25,6 +26,8 @@ internal sealed class SceneRenderer
     private readonly SpriteDrawer _spriteDrawer = new();
     private readonly LabelDrawer _labels;
     private readonly ParticleDrawer _particles;
+    private readonly DebugGui _debugGui = new();
+    private readonly DebugGuiDrawer _debugGuiDrawer;
     private (int X, int Y, int W, int H) _scissor;
 
     /// <summary>Draws with the given pictures and font.</summary>
@@ -33,13 +36,21 @@ internal sealed class SceneRenderer
         _sprites = sprites;
         _labels = new LabelDrawer(font, sprites, _spriteDrawer);
         _particles = new ParticleDrawer(sprites, _spriteDrawer);
+        _debugGuiDrawer = new DebugGuiDrawer(font);
     }
+
+    /// <summary>Counts the lines of labels with the font they are drawn in.</summary>
+    public ITextMeasure TextMeasure => _labels;
 
     /// <summary>The draw list of the last frame drawn (hit testing uses the same order).</summary>
     public DrawList List => _list;
 
-    /// <summary>Clears the target and draws <paramref name="scene"/> letterboxed into it.</summary>
-    public void Draw(Scene scene, Letterbox box)
+    /// <summary>
+    /// Clears the target and draws <paramref name="scene"/> letterboxed into it, then the pass of its debug
+    /// interface over everything. That pass is laid out in pixels of the window <paramref name="screen"/>
+    /// (the target itself when null), so a capture shows the overlays where and as large as the window does.
+    /// </summary>
+    public void Draw(Scene scene, Letterbox box, Letterbox? screen = null)
     {
         _list.Build(scene);
         // The scene's floor covers the canvas, so one clear paints the bars and nothing is drawn twice.
@@ -63,10 +74,20 @@ internal sealed class SceneRenderer
                 case DrawKind.Particles: _particles.Draw(item.Source, m, item.Alpha); break;
             }
         }
-        Rlgl.SetTexture(0);
         Raylib.EndScissorMode();
+        var window = screen ?? box;
+        scene.RunDebugGui(_debugGui, (int)window.WindowWidth, (int)window.WindowHeight);
+        if (_debugGui.Items.Length > 0) _debugGuiDrawer.Draw(_debugGui, WindowToTarget(window, box));
+        Rlgl.SetTexture(0);
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    // Window pixels to target pixels, through the canvas both show.
+    private static Matrix3x2 WindowToTarget(Letterbox window, Letterbox target)
+    {
+        var k = target.Scale / window.Scale;
+        return new Matrix3x2(k, 0, 0, k, target.OffsetX - window.OffsetX * k, target.OffsetY - window.OffsetY * k);
     }
 
     private void DrawImage(Image image, in Matrix3x2 m, float alpha)

@@ -20,6 +20,7 @@ public sealed class Scene
     private readonly List<Component> _components = new();
     private readonly List<Component> _toStart = new();
     private readonly List<Component> _startNow = new();
+    private readonly List<Component> _debugGuiDrawers = new();
     private bool _needsCompaction;
     private int _nextOrder;
 
@@ -61,6 +62,9 @@ public sealed class Scene
 
     /// <summary>The running tweens and sequences.</summary>
     public TweenManager Tweens { get; }
+
+    /// <summary>How many lines a label's text takes: estimated headless, measured with the font by the desktop.</summary>
+    public ITextMeasure TextMeasure { get; set; } = new EstimatedTextMeasure();
 
     /// <summary>Pointer input and the selected UI element.</summary>
     public EventSystem Events { get; }
@@ -157,6 +161,24 @@ public sealed class Scene
         }
     }
 
+    /// <summary>
+    /// Runs one pass of the debug interface for a screen of <paramref name="screenWidth"/> × <paramref name="screenHeight"/>
+    /// pixels: every active, started <see cref="IDebugGui"/> component adds what it draws, in creation order.
+    /// The host calls it after drawing the frame and draws the items on top. Not part of <see cref="Step"/>:
+    /// a headless run draws nothing.
+    /// </summary>
+    public void RunDebugGui(DebugGui gui, int screenWidth, int screenHeight)
+    {
+        ArgumentNullException.ThrowIfNull(gui);
+        gui.Begin(screenWidth, screenHeight);
+        var count = _debugGuiDrawers.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _debugGuiDrawers[i];
+            if (c.IsEnabledNow && c.Started) Guard((drawer: (IDebugGui)c, gui), static s => s.drawer.OnDebugGui(s.gui));
+        }
+    }
+
     private void StartPending()
     {
         if (_toStart.Count == 0) return;
@@ -195,6 +217,7 @@ public sealed class Scene
     private void Compact()
     {
         _components.RemoveAll(static c => c.IsDestroyed);
+        _debugGuiDrawers.RemoveAll(static c => c.IsDestroyed);
         _needsCompaction = false;
     }
 
@@ -202,6 +225,7 @@ public sealed class Scene
     {
         component.Order = _nextOrder++;
         _components.Add(component);
+        if (component is IDebugGui) _debugGuiDrawers.Add(component);
     }
 
     internal void AddRoot(SceneObject obj) => _roots.Add(obj);

@@ -30,6 +30,8 @@ public static class GameBootstrap
         manager.analytics = new Analytics(options.DataDirectory, options.Clock, scene.Log);
 
         var ui = new UiParts(scene, new SpriteBook());
+        // Listening from here on, so an error of any later part of the scene reaches the pop-up.
+        DiagnosticsBuilder.Build(ui);
         SoundBuilder.Build(scene, manager);
         FloorBuilder.Build(ui, manager, data);
         TopBarBuilder.Build(ui, manager);

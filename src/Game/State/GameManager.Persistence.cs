@@ -96,7 +96,7 @@ public sealed partial class GameManager
     /// after <see cref="NetworkTimeQuery.TimeOut"/> of real time), saves in the order they were asked; a pause
     /// or the quit writes whatever is still waiting (see <see cref="waitWithoutFrames"/>). Does nothing until this
     /// run's load has succeeded, and nothing once saving has been switched off by a bad load or a reset.
-    /// A failed write reaches the log and leaves the old file as it was; the next save tries again.
+    /// A failed write is logged as an error (the error pop-up shows it) and leaves the old file as it was; the next save tries again.
     /// </summary>
     public void SaveGame(string path)
     {
@@ -253,8 +253,10 @@ public sealed partial class GameManager
         }
         catch (Exception e)
         {
-            Scene.Log.Exception(e);
-            if (reportFailure) Scene.App.Quit($"the game could not be saved ({e.Message}); the save file '{save.Path}' holds the last save that could");
+            // An error, so the player sees it in the error pop-up; at the quit no later save can try again.
+            var reason = $"the game could not be saved ({e.Message}); the save file '{save.Path}' holds the last save that could";
+            Scene.Log.Error(Sentence(reportFailure ? reason : reason + "; the next save tries again"));
+            if (reportFailure) Scene.App.Quit(reason);
         }
         finally
         {
@@ -271,9 +273,12 @@ public sealed partial class GameManager
         }
         else
         {
-            Scene.Log.Error(message + "; the game goes on without saving and tries again at the next resume");
+            Scene.Log.Error(Sentence(message + "; the game goes on without saving and tries again at the next resume"));
         }
     }
+
+    // The pop-up shows log messages as they are: each one a sentence.
+    private static string Sentence(string reason) => char.ToUpperInvariant(reason[0]) + reason[1..] + ".";
 
     private void Apply(SaveData save)
     {
