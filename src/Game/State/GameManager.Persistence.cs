@@ -22,6 +22,15 @@ public sealed partial class GameManager
     /// <summary>Saves asked for whose network time has not come yet, oldest first; they are written in this order.</summary>
     internal readonly Queue<PendingSave> pendingSaves = new();
 
+    /// <summary>Writes the encoded saves on a worker, one at a time, the newest winning.</summary>
+    internal readonly SaveWriter saveWriter = new();
+
+    /// <summary>
+    /// The most the quit, a pause, a load or a reset waits for the worker's write in progress: a flushed
+    /// write of a few kilobytes takes milliseconds, so this is only reached by a disk that has stopped answering.
+    /// </summary>
+    internal static readonly TimeSpan WriteWait = TimeSpan.FromSeconds(10);
+
     /// <summary>
     /// How long, in all, a pause or the quit waits for the network time of the saves still waiting before it
     /// writes them with the zero date. No frame comes after either (a minimised window neither steps nor draws)
@@ -52,6 +61,7 @@ public sealed partial class GameManager
         if (loaded) return;
         // A save of this run still waiting for its time is written first, so the load never reads an older file.
         WriteAllPendingSaves();
+        FinishWrites(reportFailure: false);
         var path = SavePath;
         SaveData? save = null;
         try
@@ -172,6 +182,8 @@ public sealed partial class GameManager
     {
         pendingSaves.Clear();
         noError = false;
+        // A write still in progress would bring the file back after the deletion.
+        FinishWrites(reportFailure: false);
         var path = SavePath;
         if (path != null && File.Exists(path))
         {
@@ -185,6 +197,7 @@ public sealed partial class GameManager
     protected override void Update()
     {
         if (pendingSaves.Count > 0) WriteAnsweredSaves();
+        ReportFailedWrites(reportFailure: false);
     }
 
     /// <summary>
@@ -202,6 +215,7 @@ public sealed partial class GameManager
         }
         AskSave(SaveFile.FileName);
         WriteAllPendingSaves(limit: waitWithoutFrames < PauseWait ? waitWithoutFrames : PauseWait);
+        FinishWrites(reportFailure: false);
     }
 
     /// <summary>
@@ -213,6 +227,7 @@ public sealed partial class GameManager
     {
         AskSave(SaveFile.FileName);
         WriteAllPendingSaves(reportFailure: true);
+        FinishWrites(reportFailure: true);
     }
 
     private void WriteAnsweredSaves()
@@ -240,6 +255,7 @@ public sealed partial class GameManager
         }
     }
 
+    // Stamps the save with its time and encodes it on this frame; the flushed write goes to the worker.
     private void Write(PendingSave save, DateTime time, bool reportFailure)
     {
         if (!noError) return;
@@ -249,11 +265,10 @@ public sealed partial class GameManager
         saving = true;
         try
         {
-            SaveFile.Write(save.Path, SaveFile.Encode(save.Data));
+            saveWriter.Submit(save.Path, SaveFile.Encode(save.Data), writeFile);
         }
         catch (Exception e)
         {
-            // An error, so the player sees it in the error pop-up; at the quit no later save can try again.
             var reason = $"the game could not be saved ({e.Message}); the save file '{save.Path}' holds the last save that could";
             Scene.Log.Error(Sentence(reportFailure ? reason : reason + "; the next save tries again"));
             if (reportFailure) Scene.App.Quit(reason);
@@ -261,6 +276,32 @@ public sealed partial class GameManager
         finally
         {
             saving = false;
+        }
+    }
+
+    /// <summary>The worker's file write; the durable write unless a test puts a failing one here.</summary>
+    internal Action<string, string>? writeFile;
+
+    // Waits for the worker's writes, then reports what failed.
+    private void FinishWrites(bool reportFailure)
+    {
+        if (!saveWriter.WaitIdle(WriteWait))
+        {
+            var reason = $"the game could not be saved (the disk did not finish writing within {WriteWait.TotalSeconds:0} s)";
+            Scene.Log.Error(Sentence(reason));
+            if (reportFailure) Scene.App.Quit(reason);
+        }
+        ReportFailedWrites(reportFailure);
+    }
+
+    // Every failed write is an error the player sees in the pop-up; at the quit no later save can try again.
+    private void ReportFailedWrites(bool reportFailure)
+    {
+        while (saveWriter.TryTakeFailure(out var failure))
+        {
+            var reason = $"the game could not be saved ({failure.Reason}); the save file '{failure.Path}' holds the last save that could";
+            Scene.Log.Error(Sentence(reportFailure ? reason : reason + "; the next save tries again"));
+            if (reportFailure) Scene.App.Quit(reason);
         }
     }
 

@@ -128,15 +128,18 @@ public sealed class SaveLifecycleTests : IDisposable
 
         world.Host.StepFrame(599);
         world.Host.Step();
+        world.WaitForSaves();
         Assert.False(File.Exists(SavePath));
 
         world.Host.StepFrame(1.5);
         world.Host.Step();
+        world.WaitForSaves();
         Assert.True(File.Exists(SavePath));
         File.Delete(SavePath);
 
         world.Host.StepFrame(600);
         world.Host.Step();
+        world.WaitForSaves();
         Assert.True(File.Exists(SavePath));
         Assert.Empty(world.Errors);
     }

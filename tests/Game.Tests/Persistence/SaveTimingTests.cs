@@ -61,6 +61,7 @@ public sealed class SaveTimingTests : IDisposable
 
         m.SaveGame(SaveFile.FileName);
         // A blocking query would have written the file by now (with the zero date, after its time-out).
+        _world.WaitForSaves();
         Assert.False(File.Exists(SavePath));
         m.money.money = 5678;
         m.fruits[0].amount = 4;
@@ -69,11 +70,13 @@ public sealed class SaveTimingTests : IDisposable
 
         Assert.Equal(frame + 60, _world.Scene.Time.FrameCount);
         Assert.True(m.money.money > 5678, "the income loop kept paying");
+        _world.WaitForSaves();
         Assert.False(File.Exists(SavePath));
 
         server.Release();
         SaveTiming.AnswerThenStep(_world);
 
+        _world.WaitForSaves();
         var saved = SaveFile.Read(SavePath);
         Assert.Equal(1234, saved.savedMoney.money);
         Assert.Equal(3, saved.savedFruits[0].amount);
@@ -94,14 +97,17 @@ public sealed class SaveTimingTests : IDisposable
         var query = m.pendingSaves.Single().Query;
 
         _world.Host.Advance(NetworkTimeQuery.TimeOut.TotalSeconds - 0.1);
+        _world.WaitForSaves();
         Assert.False(File.Exists(SavePath));
         _world.Host.Advance(0.2);
+        _world.WaitForSaves();
         var written = File.ReadAllBytes(SavePath);
         Assert.Equal(ZeroDate, SaveFile.Read(SavePath).savedSpaceManager.sysString);
 
         server.Release();
         Assert.True(SaveTiming.Answered(query));
         _world.Host.Step(5);
+        _world.WaitForSaves();
         Assert.Equal(written, File.ReadAllBytes(SavePath));
     }
 
@@ -122,10 +128,12 @@ public sealed class SaveTimingTests : IDisposable
         Assert.True(SaveTiming.Answered(second));
         _world.Host.Step();
         Assert.False(first.IsAnswered);
+        _world.WaitForSaves();
         Assert.False(File.Exists(SavePath)); // the second waits behind the first
 
         server.Release();
         SaveTiming.AnswerThenStep(_world);
+        _world.WaitForSaves();
         var saved = SaveFile.Read(SavePath);
         Assert.Equal(2, saved.savedMoney.money);
         Assert.Equal(HeldTimeServer.StampOf(2), saved.savedSpaceManager.sysString);
@@ -149,6 +157,7 @@ public sealed class SaveTimingTests : IDisposable
         if (moment == "pause") _world.Scene.NotifyPause(true);
         else _world.Scene.NotifyQuit();
 
+        _world.WaitForSaves();
         var saved = SaveFile.Read(SavePath);
         Assert.Equal(4321, saved.savedMoney.money);
         Assert.Equal(answerHeld ? ZeroDate : HeldTimeServer.StampOf(1), saved.savedSpaceManager.sysString);
@@ -169,6 +178,7 @@ public sealed class SaveTimingTests : IDisposable
 
         _world.Scene.NotifyPause(true);
 
+        _world.WaitForSaves();
         Assert.Equal(2, SaveFile.Read(SavePath).savedMoney.money);
         Assert.Empty(m.pendingSaves);
     }
@@ -188,6 +198,7 @@ public sealed class SaveTimingTests : IDisposable
         _world.Host.Step();
         _world.Scene.NotifyQuit();
 
+        _world.WaitForSaves();
         Assert.False(File.Exists(SavePath));
     }
 

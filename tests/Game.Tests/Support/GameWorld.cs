@@ -63,6 +63,9 @@ internal sealed class GameWorld : IDisposable
         return true;
     }
 
+    /// <summary>Waits until the saves handed to the writer's worker are on disk.</summary>
+    public void WaitForSaves() => Assert.True(Manager.saveWriter.WaitIdle(TimeSpan.FromSeconds(10)), "the save writer did not finish");
+
     public void Dispose()
     {
         foreach (var root in Scene.Roots.ToArray()) root.Destroy();
