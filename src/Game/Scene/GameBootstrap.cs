@@ -40,6 +40,8 @@ public static class GameBootstrap
         WelcomeBackBuilder.Build(ui, manager);
         SpinWheelBuilder.Build(ui, manager, scene.Roots.First(r => r.Name == "Floor"));
         CollectiblesBuilder.Build(ui, manager, data);
+        // Registered once the floor stands: the tutorial aims its pointers at the floor's places.
+        TutorialBuilder.Build(ui);
         return scene;
     }
 }
