@@ -55,6 +55,8 @@ public static class ArtBook
         pieces.Add(new ArtPiece(SpriteNames.SpinWheel, 1024, 1024, 100, WindowArt.SpinWheel));
         pieces.Add(new ArtPiece(SpriteNames.WheelPointer, 192, 240, 80, WindowArt.WheelPointer));
         pieces.Add(new ArtPiece(SpriteNames.Tick, 128, 128, 100, WindowArt.Tick));
+        pieces.Add(new ArtPiece(SpriteNames.PointingHand, 200, 300, TutorialArt.HandWidth, TutorialArt.PointingHand));
+        pieces.Add(new ArtPiece(SpriteNames.TutorialBubble, 704, 288, TutorialArt.BubbleWidth, TutorialArt.Bubble));
         pieces.Add(new ArtPiece(SpriteNames.FruitBadge, 256, 256, 256, UiArt.FruitBadge));
         pieces.Add(new ArtPiece(SpriteNames.Shadow, 256, 128, 256, UiArt.Shadow));
         pieces.Add(new ArtPiece(SpriteNames.Lock, 256, 256, 100, ShopIconArt.Lock));

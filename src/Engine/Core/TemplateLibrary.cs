@@ -18,6 +18,9 @@ public sealed class TemplateLibrary
         _builders[name] = build;
     }
 
+    /// <summary>Takes template <paramref name="name"/> away; true when it was registered.</summary>
+    public bool Remove(string name) => _builders.Remove(name);
+
     /// <summary>True when a template of that name is registered.</summary>
     public bool Contains(string name) => _builders.ContainsKey(name);
 

@@ -18,6 +18,12 @@ internal static class FloorBuilder
     /// <summary>Number of conveyor boxes built; the new game's box count decides how many show.</summary>
     public const int BoxCount = 4;
 
+    /// <summary>Canvas position of the money button's centre.</summary>
+    public static readonly Vector2 MoneyButtonPosition = new(0, 176);
+
+    /// <summary>Canvas position of the conveyor belt's centre.</summary>
+    public static readonly Vector2 ConveyorPosition = new(110, -660);
+
     /// <summary>Builds the floor and sets the manager's floor references.</summary>
     public static void Build(UiParts ui, GameManager manager, NewGameData data)
     {
@@ -59,7 +65,7 @@ internal static class FloorBuilder
 
     private static (Image BoxFruit, MovingBox1 Box1) BuildConveyor(UiParts ui, SceneObject floor, GameManager manager)
     {
-        var conveyor = ui.Image(floor, "Conveyor", SpriteNames.Conveyor, new Vector2(110, -660), new Vector2(820, 190));
+        var conveyor = ui.Image(floor, "Conveyor", SpriteNames.Conveyor, ConveyorPosition, new Vector2(820, 190));
         var box1 = ProductionBuilder.Build(ui, floor, manager, conveyor);
         // The second fruit picture is the label on the leading box, so it travels with the box.
         var scale = ProductionBuilder.Scale;
@@ -99,8 +105,8 @@ internal static class FloorBuilder
     private static void BuildMoneyButton(UiParts ui, SceneObject floor, GameManager manager, NewGameData data)
     {
         ui.Image(floor, "ButtonShadow", SpriteNames.Shadow, new Vector2(0, -118), new Vector2(470, 70), Palette.Shade);
-        var glow = ui.Image(floor, "ButtonGlow", SpriteNames.Spark, new Vector2(0, 176), new Vector2(1000, 1000), Palette.ButtonGlow.WithAlpha(0));
-        var button = ui.Image(floor, "MoneyButton", SpriteNames.MoneyButton, new Vector2(0, 176), new Vector2(600, 600));
+        var glow = ui.Image(floor, "ButtonGlow", SpriteNames.Spark, MoneyButtonPosition, new Vector2(1000, 1000), Palette.ButtonGlow.WithAlpha(0));
+        var button = ui.Image(floor, "MoneyButton", SpriteNames.MoneyButton, MoneyButtonPosition, new Vector2(600, 600));
         button.RaycastTarget = true;
         // Selectable, so the event system gives the held button its per-frame update; the look does the pressed tint.
         button.Owner.AddComponent<Button>().PressedBrightness = 1;
@@ -152,7 +158,7 @@ internal static class FloorBuilder
 
     private static SceneObject BuildOverheatSign(UiParts ui, SceneObject floor)
     {
-        var sign = ui.Image(floor, "OverheatSign", SpriteNames.ButtonOrange, new Vector2(0, 176), new Vector2(520, 130), Palette.Overheat);
+        var sign = ui.Image(floor, "OverheatSign", SpriteNames.ButtonOrange, MoneyButtonPosition, new Vector2(520, 130), Palette.Overheat);
         ui.Label(sign.Owner, "OverheatText", "OVERHEATED!", new Vector2(0, 4), new Vector2(500, 110), 72, Palette.Cream);
         sign.Owner.SetActive(false);
         return sign.Owner;

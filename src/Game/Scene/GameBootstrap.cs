@@ -45,6 +45,8 @@ public static class GameBootstrap
         CollectiblesBuilder.Build(ui, manager, data);
         DeliveryBuilder.Build(ui, manager, floor);
         AdsBuilder.Build(ui, manager, floor, options.Ads);
+        // Registered once the floor stands: the tutorial aims its pointers at the floor's places.
+        TutorialBuilder.Build(ui);
         return scene;
     }
 }

@@ -24,6 +24,12 @@ internal static class ProductionBuilder
     /// <summary>Canvas units per unit of the production frame.</summary>
     public const float Scale = 0.4f;
 
+    /// <summary>Canvas position of the basket collected tomatoes fly into.</summary>
+    public static Vector2 BasketPosition => Origin + BasketFramePosition * Scale;
+
+    // Just under the point where a collected tomato lands.
+    private static readonly Vector2 BasketFramePosition = ToXY(Tomato.CollectPosition) + new Vector2(0, -30);
+
     /// <summary>Seconds of one pass along the belt.</summary>
     public const float PassSeconds = 6f;
 
@@ -54,7 +60,7 @@ internal static class ProductionBuilder
 
         var popSound = ui.Scene.CreateObject(SoundNames.TomatoPop, production).AddComponent<AudioSource>();
         popSound.Clip = SoundNames.TomatoPop;
-        ui.Image(production, "TomatoBasket", SpriteNames.TomatoBasket, ToXY(Tomato.CollectPosition) + new Vector2(0, -30), new Vector2(300, 300));
+        ui.Image(production, "TomatoBasket", SpriteNames.TomatoBasket, BasketFramePosition, new Vector2(300, 300));
 
         var boxSprite = ui.Sprites.Get(SpriteNames.Box, BoxSize.X, BoxSize.Y);
         var bonusSprite = ui.Sprites.Get(SpriteNames.BoxBonus, BoxSize.X, BoxSize.Y);

@@ -133,6 +133,10 @@ public static class SpriteNames
     public const string WheelPointer = "wheelPointer";
     /// <summary>A green badge with a white tick: a daily reward already claimed.</summary>
     public const string Tick = "tick";
+    /// <summary>A cartoon hand pointing up with its index finger, the fingertip on its centre line just below the top: the tutorial's pointers.</summary>
+    public const string PointingHand = "pointingHand";
+    /// <summary>A speech bubble with its tail on the left, towards Tuvika: the tutorial's pop-up.</summary>
+    public const string TutorialBubble = "tutorialBubble";
 
     /// <summary>A violet push button, the video prompt's.</summary>
     public const string ButtonViolet = "buttonViolet";

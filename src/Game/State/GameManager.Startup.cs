@@ -23,7 +23,8 @@ public sealed partial class GameManager
     /// <summary>Seconds before the rewarded-video prompt on a first run.</summary>
     public const double FirstRunVideoPromptDelay = 300;
 
-    private static readonly Vector3 TutorialPosition = new(0, 830, 0);
+    /// <summary>Local position of the tutorial under the object tagged <see cref="BackgroundTag"/>.</summary>
+    public static readonly Vector3 TutorialPosition = new(0, 830, 0);
 
     /// <summary>The analytics service; set by the scene builder.</summary>
     internal Analytics? analytics;

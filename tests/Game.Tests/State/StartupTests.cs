@@ -51,6 +51,7 @@ public sealed class StartupTests : IDisposable
     public void A_first_run_without_a_tutorial_template_starts_without_one()
     {
         using var world = new GameWorld(_directory);
+        world.Scene.Templates.Remove(GameManager.TutorialTemplate);
 
         world.Host.Step();
 
