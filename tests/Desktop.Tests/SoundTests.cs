@@ -34,12 +34,39 @@ public class SoundTests
     }
 
     [Fact]
-    public void The_music_loops_without_a_jump()
+    public void The_music_loops_in_whole_bars_and_its_seam_is_as_smooth_as_the_music_just_before_it()
     {
         var s = SoundSynth.Make(SoundNames.Music)!;
-        var step = MathF.Abs(s[0] - s[^1]);
-        var typical = Enumerable.Range(1, s.Length - 1).Average(i => MathF.Abs(s[i] - s[i - 1]));
-        Assert.True(step < 0.05f + typical * 10, $"jump of {step} at the loop point");
+        // Four bars at 96 beats a minute: the beat runs on across the seam.
+        Assert.Equal(4 * 4 * 60 * SoundSynth.SampleRate / 96, s.Length);
+
+        float At(int i) => s[(i % s.Length + s.Length) % s.Length];
+        double Step(int i) => Math.Abs(At(i) - At(i - 1));
+        double Bend(int i) => Math.Abs(At(i) - 2 * At(i - 1) + At(i - 2));
+        // The last 50 ms before the seam, played just as the loop plays them.
+        var before = Enumerable.Range(-SoundSynth.SampleRate / 20, SoundSynth.SampleRate / 20 - 1).ToArray();
+        // Notes that ring past the end go on at the start; cut off, they leave a step at the seam many times any step before it.
+        Assert.True(Step(0) <= 2 * before.Max(Step), $"step of {Step(0)} at the seam, at most {before.Max(Step)} before it");
+        var seamBend = Math.Max(Bend(0), Bend(1));
+        Assert.True(seamBend <= 2 * before.Max(Bend), $"bend of {seamBend} at the seam, at most {before.Max(Bend)} before it");
+    }
+
+    [Fact]
+    public void No_two_sounds_of_the_game_are_alike()
+    {
+        var sounds = SoundSynth.Names.ToDictionary(n => n, n => SoundSynth.Make(n)!);
+        foreach (var a in SoundSynth.Names)
+            foreach (var b in SoundSynth.Names.Where(b => string.CompareOrdinal(a, b) < 0))
+            {
+                // Correlation over the shorter sound: 1 for the same sound, near 0 for unrelated ones.
+                var x = sounds[a];
+                var y = sounds[b];
+                var n = Math.Min(x.Length, y.Length);
+                double xy = 0, xx = 0, yy = 0;
+                for (var i = 0; i < n; i++) { xy += x[i] * y[i]; xx += x[i] * x[i]; yy += y[i] * y[i]; }
+                var correlation = xy / Math.Sqrt(xx * yy);
+                Assert.True(Math.Abs(correlation) < 0.8, $"{a} and {b} sound alike (correlation {correlation:0.00})");
+            }
     }
 
     [Fact]

@@ -70,6 +70,12 @@ public static class ArtBook
         pieces.Add(new ArtPiece(SpriteNames.UpgradePrice, 256, 256, 100, ShopIconArt.Price));
         pieces.Add(new ArtPiece(SpriteNames.UpgradeTree, 256, 256, 100, ShopIconArt.Tree));
         pieces.Add(new ArtPiece(SpriteNames.SettingsButton, 256, 256, 100, SettingsArt.SettingsButton));
+        pieces.Add(new ArtPiece(SpriteNames.SwitchTrack, 256, 100, 256, SettingsArt.SwitchTrack, SliceMode.HeightCorners, 50));
+        pieces.Add(new ArtPiece(SpriteNames.SwitchKnob, 128, 128, 100, SettingsArt.SwitchKnob));
+        pieces.Add(new ArtPiece(SpriteNames.IconMusic, 256, 256, 100, SettingsIconArt.Music));
+        pieces.Add(new ArtPiece(SpriteNames.IconSound, 256, 256, 100, SettingsIconArt.Sound));
+        pieces.Add(new ArtPiece(SpriteNames.IconPerformance, 256, 256, 100, SettingsIconArt.Performance));
+        pieces.Add(new ArtPiece(SpriteNames.IconReset, 256, 256, 100, SettingsIconArt.Reset));
         pieces.Add(new ArtPiece(SpriteNames.Pet, 256, 256, 100, PetArt.Puppy));
         pieces.Add(new ArtPiece(SpriteNames.PetTail, 128, 128, 100, PetArt.Tail));
         pieces.Add(new ArtPiece(SpriteNames.GoldenAppleWhole, 384, 384, 100, BittenAppleArt.Whole));

@@ -2,12 +2,14 @@ namespace FruitCo.Desktop.Audio;
 
 /// <summary>
 /// The background music: four bars at 96 beats a minute over C – G – Am – F, a soft marimba tune,
-/// a round bass, a quiet pad and a shaker. Notes that ring past the end wrap to the start, so the loop is seamless.
+/// a round bass, a quiet pad and a shaker. Notes that ring past the end wrap to the start, so the loop is seamless;
+/// every note fades out before it is cut, so none of them ticks as it ends.
 /// </summary>
 internal static class MusicLoop
 {
     private const double Beat = 60.0 / 96.0;
     private const int Bars = 4;
+    private const double NoteRelease = 0.06;
 
     // One note a quaver, MIDI numbers, -1 for a rest.
     private static readonly int[] Melody =
@@ -59,14 +61,15 @@ internal static class MusicLoop
     private static void Marimba(double[] mix, double start, int note, double gain)
     {
         var f = Hz(note);
-        Add(mix, start, 0.9, t => gain * SoundSynth.Attack(t, 0.003)
+        Add(mix, start, 0.9, t => gain * SoundSynth.Attack(t, 0.003) * SoundSynth.Release(t, 0.9, NoteRelease)
             * (Math.Sin(Math.Tau * f * t) * Math.Exp(-t * 5) + 0.22 * Math.Sin(Math.Tau * 4 * f * t) * Math.Exp(-t * 24)));
     }
 
     private static void Bass(double[] mix, double start, int note, double gain)
     {
         var f = Hz(note);
-        Add(mix, start, 0.8, t => gain * SoundSynth.Attack(t, 0.006) * Math.Exp(-t * 3.2)
+        // The bass still sounds at its end (about a twelfth of its start), so its fade matters most.
+        Add(mix, start, 0.8, t => gain * SoundSynth.Attack(t, 0.006) * SoundSynth.Release(t, 0.8, NoteRelease) * Math.Exp(-t * 3.2)
             * (Math.Sin(Math.Tau * f * t) + 0.3 * Math.Sin(Math.Tau * 2 * f * t)));
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using FruitCo.Engine.Audio;
 using FruitCo.Game.Scenes;
@@ -7,13 +8,22 @@ namespace FruitCo.Desktop.Audio;
 
 /// <summary>
 /// Plays the synthesised sounds through raylib. Each effect has a few voices so quick repeats overlap
-/// instead of cutting each other off; the music streams in a loop. Volume and mute of the playing
+/// instead of cutting each other off; the music streams in a loop and fades in when it starts and out
+/// when it stops, since its waveform is far from silent where it is cut. Volume and mute of the playing
 /// source are followed every frame. A sound that cannot play (no such name, or raylib could not load
 /// it) is an error in the scene's log, once per name, so the error pop-up shows it.
 /// </summary>
 internal sealed unsafe class RaylibAudioOutput : IGameAudio
 {
     private const int Voices = 4;
+
+    /// <summary>Seconds the music takes to fade in or out.</summary>
+    public const double MusicFadeSeconds = 0.25;
+
+    private const double MaxFadeStep = 1.0 / 30;
+
+    // Frames in each half of the music's stream buffer: 93 ms at 44.1 kHz.
+    private const int MusicBufferFrames = 4096;
 
     private readonly Dictionary<string, Sound[]> _effects = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _nextVoice = new(StringComparer.Ordinal);
@@ -24,6 +34,9 @@ internal sealed unsafe class RaylibAudioOutput : IGameAudio
     private Music _music;
     private byte* _musicData;
     private AudioSource? _musicSource;
+    private bool _musicWanted;
+    private double _musicGain;
+    private long _lastUpdate = Stopwatch.GetTimestamp();
     private bool _paused;
 
     /// <summary>An output with no sounds yet; <see cref="Open"/> makes them once the device is open.</summary>
@@ -58,10 +71,16 @@ internal sealed unsafe class RaylibAudioOutput : IGameAudio
                 Report(source, clip);
                 return;
             }
+            // Switched on again while it still fades out: it swells back from where it is.
+            if (_musicSource == null)
+            {
+                _musicGain = 0;
+                Raylib.SetMusicVolume(_music, 0);
+                Raylib.SeekMusicStream(_music, 0);
+                Raylib.PlayMusicStream(_music);
+            }
             _musicSource = source;
-            Raylib.SetMusicVolume(_music, VolumeOf(source));
-            Raylib.SeekMusicStream(_music, 0);
-            Raylib.PlayMusicStream(_music);
+            _musicWanted = true;
             return;
         }
         if (!_effects.TryGetValue(clip, out var voices))
@@ -83,8 +102,7 @@ internal sealed unsafe class RaylibAudioOutput : IGameAudio
     {
         if (source == _musicSource)
         {
-            Raylib.StopMusicStream(_music);
-            _musicSource = null;
+            _musicWanted = false; // it stops once faded out
             return;
         }
         _loopingEffects.Remove(source);
@@ -94,12 +112,12 @@ internal sealed unsafe class RaylibAudioOutput : IGameAudio
     /// <inheritdoc />
     public void Update()
     {
+        var now = Stopwatch.GetTimestamp();
+        // A long frame (loading, a stall) still fades over several updates rather than in one jump.
+        var seconds = Math.Min(Stopwatch.GetElapsedTime(_lastUpdate, now).TotalSeconds, MaxFadeStep);
+        _lastUpdate = now;
         if (_paused) return;
-        if (_musicSource != null)
-        {
-            Raylib.SetMusicVolume(_music, VolumeOf(_musicSource));
-            Raylib.UpdateMusicStream(_music);
-        }
+        if (_musicSource != null) FollowMusic(seconds);
         for (var i = _loopingEffects.Count - 1; i >= 0; i--)
         {
             var source = _loopingEffects[i];
@@ -144,6 +162,20 @@ internal sealed unsafe class RaylibAudioOutput : IGameAudio
         source.Scene.Log.Error($"The sound '{clip}' could not be played: {why}.");
     }
 
+    private void FollowMusic(double seconds)
+    {
+        var step = seconds / MusicFadeSeconds;
+        _musicGain = _musicWanted ? Math.Min(1, _musicGain + step) : Math.Max(0, _musicGain - step);
+        if (!_musicWanted && _musicGain <= 0)
+        {
+            Raylib.StopMusicStream(_music);
+            _musicSource = null;
+            return;
+        }
+        Raylib.SetMusicVolume(_music, VolumeOf(_musicSource!) * (float)_musicGain);
+        Raylib.UpdateMusicStream(_music);
+    }
+
     private static float VolumeOf(AudioSource source) => source.Mute ? 0f : Math.Clamp(source.Volume, 0f, 1f);
 
     private void LoadEffect(string name, float[] samples)
@@ -174,8 +206,13 @@ internal sealed unsafe class RaylibAudioOutput : IGameAudio
         var wav = WavFile.Encode(samples, SoundSynth.SampleRate);
         _musicData = (byte*)NativeMemory.Alloc((nuint)wav.Length);
         wav.CopyTo(new Span<byte>(_musicData, wav.Length));
+        // The stream is topped up once a frame. With raylib's default buffer (one device period) a 30 fps
+        // frame, or any slower one, outlasts the buffered music and the stream crackles with gaps; two
+        // halves of MusicBufferFrames ride out a frame of up to about 90 ms.
+        Raylib.SetAudioStreamBufferSizeDefault(MusicBufferFrames);
         fixed (byte* type = ".wav\0"u8)
             _music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, _musicData, wav.Length);
+        Raylib.SetAudioStreamBufferSizeDefault(0);
         _music.Looping = true;
     }
 }

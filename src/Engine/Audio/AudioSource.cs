@@ -17,6 +17,12 @@ public sealed class AudioSource : Component
     /// <summary>True to silence the source without stopping it.</summary>
     public bool Mute { get; set; }
 
+    /// <summary>
+    /// True to play each time the source becomes active, as background music does. Build such a source
+    /// on an inactive object and set its clip before activating it, or it starts with no clip.
+    /// </summary>
+    public bool PlayOnAwake { get; set; }
+
     /// <summary>True from <see cref="Play"/> until <see cref="Stop"/> (a one-shot reads true until stopped).</summary>
     public bool IsPlaying { get; private set; }
 
@@ -32,6 +38,12 @@ public sealed class AudioSource : Component
     {
         IsPlaying = false;
         Scene.Audio.Stop(this);
+    }
+
+    /// <inheritdoc />
+    protected internal override void OnEnable()
+    {
+        if (PlayOnAwake) Play();
     }
 
     /// <inheritdoc />

@@ -32,10 +32,11 @@ public static class GameBootstrap
         var ui = new UiParts(scene, new SpriteBook());
         // Listening from here on, so an error of any later part of the scene reaches the pop-up.
         DiagnosticsBuilder.Build(ui);
-        SoundBuilder.Build(scene, manager);
+        var music = SoundBuilder.Build(scene, manager);
+        // Before the floor: the shop's first display already plays a sound, which must follow the stored switch.
+        SettingsBuilder.Build(ui, manager, music);
         FloorBuilder.Build(ui, manager, data);
         TopBarBuilder.Build(ui, manager);
-        SettingsBuilder.Build(ui, manager);
         RankWindowBuilder.Build(ui, manager);
         RankRevealBuilder.Build(ui, manager);
         DailyRewardBuilder.Build(ui, manager);

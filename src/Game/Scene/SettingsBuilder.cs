@@ -1,4 +1,5 @@
 using System.Numerics;
+using FruitCo.Engine.Audio;
 using FruitCo.Engine.Core;
 using FruitCo.Engine.UI;
 using FruitCo.Game.State;
@@ -7,9 +8,11 @@ using FruitCo.Game.UI;
 namespace FruitCo.Game.Scenes;
 
 /// <summary>
-/// The gear button under the right end of the top bar and the settings window it opens. The window
-/// holds a column of settings rows; <see cref="Row"/> adds one, so the music, sound and
-/// low-performance switches can join the reset button below the same title.
+/// The gear button under the right end of the top bar and the settings window it opens: a row each
+/// for the music, the sound effects and the performance mode, each with its icon, its name and a
+/// sliding switch, and under them the reset button with its question. The switches' settings
+/// components live on the window's holder, which is always active, so they apply the stored choices
+/// as the game starts whether or not the window is ever opened.
 /// </summary>
 internal static class SettingsBuilder
 {
@@ -22,62 +25,82 @@ internal static class SettingsBuilder
     /// <summary>Where the gear sits: under the tomato and apple counters, right of the fruit sign.</summary>
     public static readonly Vector2 GearPosition = new(462, 648);
 
-    private static readonly Vector2 GearSize = new(112, 112);
-    private static readonly Vector2 WindowSize = new(800, 500);
-    private static readonly Vector2 RowSize = new(620, 120);
-    private const float FirstRowY = 40;
-    private const float RowPitch = 150;
+    /// <summary>The text of a music or effects switch that is on; also shown before any choice is stored (the music plays, effects are on).</summary>
+    public const string OnText = "ON";
 
-    /// <summary>Builds the gear and the window (closed); returns the window's component.</summary>
-    public static SettingsWindow Build(UiParts ui, GameManager manager)
+    /// <summary>The performance switch's text in normal mode; also shown before any choice is stored.</summary>
+    public const string NormalText = "NORMAL";
+
+    private static readonly Vector2 GearSize = new(112, 112);
+    private static readonly Vector2 WindowSize = new(820, 880);
+    private static readonly Vector2 WindowCentre = new(0, 40);
+    private static readonly Vector2 ResetSize = new(640, 124);
+    private static readonly Color Divider = Color.FromHex("#9A6233").WithAlpha(0.22f);
+
+    /// <summary>Builds the gear and the window (closed) with the switches for <paramref name="music"/>; returns the window's component.</summary>
+    public static SettingsWindow Build(UiParts ui, GameManager manager, AudioSource music)
     {
         ArgumentNullException.ThrowIfNull(ui);
         ArgumentNullException.ThrowIfNull(manager);
+        ArgumentNullException.ThrowIfNull(music);
         var holder = ui.Scene.CreateObject("Settings");
         var settings = holder.AddComponent<SettingsWindow>();
         settings.manager = manager;
+        var sound = holder.AddComponent<SoundManager>();
+        sound.music = music;
+        var performance = holder.AddComponent<LowPerformance>();
+        settings.soundManager = sound;
+        settings.lowPerformance = performance;
 
         var gearCanvas = ui.Canvas("SettingsButtonCanvas", ButtonSortingOrder);
         var (_, gear) = ShopRowBuilder.BuyButton(ui, gearCanvas, "SettingsButton", GearPosition, GearSize, SpriteNames.SettingsButton);
         gear.OnClick.Add(settings.Open);
 
         var (canvas, frame, animation) = WindowBuilder.Build(ui, "Settings", WindowSortingOrder, manager);
-        var window = ui.Image(frame, "Window", SpriteNames.Panel, new Vector2(0, 80), WindowSize);
+        var window = ui.Image(frame, "Window", SpriteNames.Panel, WindowCentre, WindowSize);
         window.RaycastTarget = true;
         settings.canvas = canvas;
         settings.animation = animation;
 
-        ui.Label(window.Owner, "Title", "SETTINGS", new Vector2(-40, 170), new Vector2(560, 90), 64, Palette.Ink);
-        WindowBuilder.CloseButton(ui, window.Owner, new Vector2(300, 170)).OnClick.Add(settings.Close);
+        var top = WindowSize.Y / 2;
+        ui.Label(window.Owner, "Title", "SETTINGS", new Vector2(0, top - 92), new Vector2(560, 90), 66, Palette.Ink);
+        WindowBuilder.CloseButton(ui, window.Owner, new Vector2(WindowSize.X / 2 - 96, top - 92)).OnClick.Add(settings.Close);
 
         var options = ui.Scene.CreateObject("Options", window.Owner);
         settings.options = options;
-        var reset = Row(ui, options, 0, "Reset progress", SpriteNames.ButtonOrange);
+        var musicRow = SettingsRowBuilder.Build(ui, options, "Music", 0, SpriteNames.IconMusic, "Music", "The shop's happy tune", OnText, SettingsRowBuilder.OffColor);
+        var sfxRow = SettingsRowBuilder.Build(ui, options, "Sound", 1, SpriteNames.IconSound, "Sound effects", "Taps, coins and pops", OnText, SettingsRowBuilder.OffColor);
+        var modeRow = SettingsRowBuilder.Build(ui, options, "Performance", 2, SpriteNames.IconPerformance, "Performance", "LOW saves power: 30 fps", NormalText, SettingsRowBuilder.LowColor);
+        sound.musicText = musicRow.Label;
+        sound.soundText = sfxRow.Label;
+        performance.performanceText = modeRow.Label;
+        musicRow.Button.OnClick.Add(settings.ToggleMusic);
+        sfxRow.Button.OnClick.Add(settings.ToggleSFX);
+        modeRow.Button.OnClick.Add(settings.TogglePerformance);
+
+        var resetY = SettingsRowBuilder.RowY(3) - 22;
+        ui.Image(options, "Divider", null, new Vector2(0, resetY + 98), new Vector2(660, 6), Divider, 3);
+        var (resetImage, reset) = ShopRowBuilder.BuyButton(ui, options, "Reset progress", new Vector2(0, resetY), ResetSize, SpriteNames.ButtonOrange);
+        ui.Image(resetImage.Owner, "Icon", SpriteNames.IconReset, new Vector2(-222, 2), new Vector2(78, 78));
+        ui.Label(resetImage.Owner, "Caption", "Reset progress", new Vector2(34, 0), new Vector2(460, 100), 48, Palette.Cream);
         reset.OnClick.Add(settings.AskReset);
 
         settings.confirm = Question(ui, window.Owner, settings);
         return settings;
     }
 
-    /// <summary>Settings row <paramref name="index"/> of the window: a wide button with its caption; returns the button.</summary>
-    public static Button Row(UiParts ui, SceneObject options, int index, string caption, string sprite)
-    {
-        var (image, button) = ShopRowBuilder.BuyButton(ui, options, caption, new Vector2(0, FirstRowY - index * RowPitch), RowSize, sprite);
-        ui.Label(image.Owner, "Caption", caption, Vector2.Zero, RowSize - new Vector2(40, 20), 48, Palette.Cream);
-        return button;
-    }
-
     private static SceneObject Question(UiParts ui, SceneObject window, SettingsWindow settings)
     {
         var question = ui.Scene.CreateObject("ResetQuestion", window);
-        ui.Label(question, "Question", "Reset all progress?", new Vector2(0, 60), new Vector2(700, 80), 54, Palette.Ink);
+        ui.Image(question, "Icon", SpriteNames.IconReset, new Vector2(0, 140), new Vector2(190, 190), Palette.Overheat);
+        ui.Label(question, "Question", "Reset all progress?", new Vector2(0, -30), new Vector2(700, 80), 54, Palette.Ink);
         // Saying that the game closes keeps the window vanishing after "Yes" from looking like a crash.
-        ui.Label(question, "Warning", "Everything you have earned starts over.", new Vector2(0, 4), new Vector2(700, 46), 34, Palette.SoftInk);
-        ui.Label(question, "Closes", "The game closes; open it again to begin anew.", new Vector2(0, -40), new Vector2(700, 46), 30, Palette.SoftInk);
-        var (yes, yesButton) = ShopRowBuilder.BuyButton(ui, question, "Yes", new Vector2(-150, -130), new Vector2(240, 116), SpriteNames.ButtonOrange);
+        ui.Label(question, "Warning", "Everything you have earned starts over.", new Vector2(0, -86), new Vector2(700, 46), 34, Palette.SoftInk);
+        ui.Label(question, "Closes", "The game closes; open it again to begin anew.", new Vector2(0, -130), new Vector2(700, 46), 30, Palette.SoftInk);
+        var (yes, yesButton) = ShopRowBuilder.BuyButton(ui, question, "Yes", new Vector2(-150, -262), new Vector2(240, 116), SpriteNames.ButtonOrange);
         ui.Label(yes.Owner, "Caption", "Yes", Vector2.Zero, new Vector2(220, 100), 50, Palette.Cream);
         yesButton.OnClick.Add(settings.ConfirmReset);
-        var (no, noButton) = ShopRowBuilder.BuyButton(ui, question, "No", new Vector2(150, -130), new Vector2(240, 116), SpriteNames.ButtonGreen);
+        var (no, noButton) = ShopRowBuilder.BuyButton(ui, question, "No", new Vector2(150, -262), new Vector2(240, 116), SpriteNames.ButtonGreen);
         ui.Label(no.Owner, "Caption", "No", Vector2.Zero, new Vector2(220, 100), 50, Palette.Cream);
         noButton.OnClick.Add(settings.CancelReset);
         question.SetActive(false);

@@ -4,6 +4,7 @@ using FruitCo.Engine.Rendering;
 using FruitCo.Engine.UI;
 using FruitCo.Game.Shops;
 using FruitCo.Game.State;
+using FruitCo.Game.UI;
 
 namespace FruitCo.Game.Scenes;
 
@@ -106,6 +107,8 @@ internal static class ShopScreenBuilder
         var scroll = panel.AddComponent<ScrollView>();
         scroll.Viewport = mask;
         scroll.Content = content;
+        // Every list opens at its first row, however the content was placed while building.
+        panel.AddComponent<ScrollToTop>().scrollRect = scroll;
         return (panel, content.Owner);
     }
 

@@ -57,7 +57,8 @@ internal static class SpinWheelBuilder
         ui.Label(p, "Odds", "Boosts last ten minutes: twice the income, or twice the tomatoes.", new Vector2(0, -600), new Vector2(880, 46), 30, Palette.SoftInk);
 
         var (open, openButton) = ShopRowBuilder.BuyButton(ui, floor, "WheelButton", OpenButtonPosition, new Vector2(220, 130), SpriteNames.ButtonGreen);
-        ui.Image(open.Owner, "Icon", SpriteNames.SpinWheel, new Vector2(-60, 4), new Vector2(92, 92));
+        // The little wheel on the button rocks to and fro, asking to be spun (not in low-performance mode).
+        ui.Image(open.Owner, "Icon", SpriteNames.SpinWheel, new Vector2(-60, 4), new Vector2(92, 92)).Owner.AddComponent<ShakeAttention>();
         ui.Label(open.Owner, "Caption", "SPIN", new Vector2(34, 0), new Vector2(130, 100), 50, Palette.Cream);
         openButton.OnClick.Add(animation.Open);
 

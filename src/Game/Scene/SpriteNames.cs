@@ -92,6 +92,18 @@ public static class SpriteNames
     public const string UpgradeTree = "upgradeTree";
     /// <summary>The round settings button with a gear, under the top bar.</summary>
     public const string SettingsButton = "settingsButton";
+    /// <summary>The track of a settings switch: a white pill, tinted by the switch's state.</summary>
+    public const string SwitchTrack = "switchTrack";
+    /// <summary>The round white knob that slides along a settings switch.</summary>
+    public const string SwitchKnob = "switchKnob";
+    /// <summary>Settings icon of the music: two quavers.</summary>
+    public const string IconMusic = "iconMusic";
+    /// <summary>Settings icon of the sound effects: a loudspeaker with sound waves.</summary>
+    public const string IconSound = "iconSound";
+    /// <summary>Settings icon of the performance mode: a speedometer.</summary>
+    public const string IconPerformance = "iconPerformance";
+    /// <summary>Settings icon of the reset: a round arrow.</summary>
+    public const string IconReset = "iconReset";
     /// <summary>The floor's puppy, sitting.</summary>
     public const string Pet = "pet";
     /// <summary>The puppy's tail, wagged around its root.</summary>

@@ -5,10 +5,12 @@ using FruitCo.Game.State;
 namespace FruitCo.Game.UI;
 
 /// <summary>
-/// The settings window, opened with the gear under the top bar. Starting the game over takes two
-/// taps: "Reset progress" only asks, and the question's "Yes" resets; so a stray click never does.
-/// Like the other pop-up windows it flies in and out through its <see cref="UIAnimation"/>, which takes
-/// the modal lock while it is open.
+/// The settings window, opened with the gear under the top bar: the music, sound-effect and
+/// performance switches, and the reset. Each switch flips its setting through
+/// <see cref="SoundManager"/> or <see cref="LowPerformance"/>, which remember it. Starting the game over
+/// takes two taps: "Reset progress" only asks, and the question's "Yes" resets; so a stray click never
+/// does. Like the other pop-up windows it flies in and out through its <see cref="UIAnimation"/>, which
+/// takes the modal lock while it is open.
 /// </summary>
 public sealed class SettingsWindow : Component
 {
@@ -18,8 +20,12 @@ public sealed class SettingsWindow : Component
     public SceneObject? canvas;
     /// <summary>The window's flight in and out.</summary>
     public UIAnimation? animation;
-    /// <summary>The list of settings (the reset button and, later, the switches).</summary>
+    /// <summary>The list of settings: the three switches and the reset button.</summary>
     public SceneObject? options;
+    /// <summary>The music and sound-effect switches.</summary>
+    public SoundManager? soundManager;
+    /// <summary>The performance switch.</summary>
+    public LowPerformance? lowPerformance;
     /// <summary>The "Reset all progress?" question with its Yes and No buttons.</summary>
     public SceneObject? confirm;
 
@@ -41,6 +47,30 @@ public sealed class SettingsWindow : Component
     public void Close()
     {
         if (IsOpen) animation?.Close();
+    }
+
+    /// <summary>Switches the music off when it plays, on when it does not.</summary>
+    public void ToggleMusic()
+    {
+        if (!IsOpen || soundManager == null) return;
+        Play(manager?.click);
+        soundManager.enableMusic(!soundManager.MusicPlaying);
+    }
+
+    /// <summary>Switches the sound effects off or on; the click is heard when they come on.</summary>
+    public void ToggleSFX()
+    {
+        if (!IsOpen || soundManager == null || manager == null) return;
+        soundManager.enableSFX(!manager.SFXOn);
+        Play(manager.click);
+    }
+
+    /// <summary>Switches between normal and low-performance mode.</summary>
+    public void TogglePerformance()
+    {
+        if (!IsOpen || lowPerformance == null) return;
+        Play(manager?.click);
+        lowPerformance.enableLowPerformance(!lowPerformance.IsLow);
     }
 
     /// <summary>Asks whether to reset; nothing is reset yet.</summary>

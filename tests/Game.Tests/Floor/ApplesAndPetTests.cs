@@ -112,8 +112,8 @@ public sealed class ApplesAndPetTests : IDisposable
     public void The_eating_animation_zooms_chews_four_frames_with_sound_off_and_is_gone_after_1_85_seconds()
     {
         var host = _world.Host;
-        _world.Manager.SFXOn = false;
         host.Step();
+        _world.Manager.SFXOn = false; // after the start, where the sound switch applies its stored choice
         var apple = Apple(0);
         host.Press(apple);
         host.Step();
@@ -167,8 +167,8 @@ public sealed class ApplesAndPetTests : IDisposable
     {
         var host = _world.Host;
         var m = _world.Manager;
-        m.SFXOn = sfxOn;
         host.Step();
+        m.SFXOn = sfxOn; // after the start, where the sound switch applies its stored choice
         var petObject = Find(_world.Scene, "Pet")!;
         var pet = petObject.GetComponent<Pet>()!;
         var heart = pet.heart!;
