@@ -17,8 +17,12 @@ public sealed class SponsorClip : Component
     /// <summary>The bar that fills as the clip plays.</summary>
     public Image? progress;
 
+    // A frame adds at most this much to the clip: after a gap without frames (a minimised window) it goes
+    // on where it was, as a video pauses while its app is away, instead of ending unseen as finished.
+    private const double LongestFrame = 0.25;
+
     private Action<ShowResult>? _done;
-    private double _start;
+    private double _elapsed;
     private double _length;
     private int _shownSeconds = -1;
 
@@ -26,7 +30,7 @@ public sealed class SponsorClip : Component
     public bool IsPlaying => _done != null;
 
     /// <summary>Seconds left to play; 0 when not playing.</summary>
-    public double Remaining => IsPlaying ? Math.Max(0, _start + _length - Scene.Time.RealTime) : 0;
+    public double Remaining => IsPlaying ? Math.Max(0, _length - _elapsed) : 0;
 
     /// <summary>Plays the clip for <paramref name="seconds"/>; <paramref name="done"/> hears how it ended, once.</summary>
     public void Play(double seconds, Action<ShowResult> done)
@@ -34,7 +38,7 @@ public sealed class SponsorClip : Component
         ArgumentNullException.ThrowIfNull(done);
         if (!double.IsFinite(seconds) || seconds <= 0) throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "A clip lasts a positive number of seconds.");
         if (IsPlaying) throw new InvalidOperationException("The sponsor clip is already playing.");
-        (_done, _start, _length, _shownSeconds) = (done, Scene.Time.RealTime, seconds, -1);
+        (_done, _elapsed, _length, _shownSeconds) = (done, 0, seconds, -1);
         Show();
         screen?.SetActive(true);
     }
@@ -46,6 +50,7 @@ public sealed class SponsorClip : Component
     protected override void Update()
     {
         if (!IsPlaying) return;
+        _elapsed += Math.Min(Scene.Time.RealDeltaTime, LongestFrame);
         if (Remaining <= 0) End(ShowResult.Finished);
         else Show();
     }

@@ -196,6 +196,20 @@ public sealed class RewardedVideoTests : IDisposable
         Assert.True(Prompt.ActiveSelf);
     }
 
+    [Fact]
+    public void A_long_gap_without_frames_pauses_the_clip_instead_of_ending_it()
+    {
+        Start();
+        var offer = OpenOffer();
+        Tap(ButtonIn(offer, "Watch"));
+        _world.Host.Advance(2);
+        _world.Host.StepFrame(60); // a minute minimised: no frames, then one long one
+        Assert.True(Clip.IsPlaying);
+        Assert.InRange(Clip.Remaining, ClipSeconds - 2.5, ClipSeconds - 2);
+        _world.Host.Advance(ClipSeconds);
+        Assert.False(Clip.IsPlaying);
+    }
+
     public static TheoryData<string, AdSettings> Unpaid => new()
     {
         { "skipped", new AdSettings { ReadyAfter = LoadSeconds, ClipSeconds = ClipSeconds } },
