@@ -20,6 +20,9 @@ public static class ArgumentParser
           --time-server HOST[:PORT] the SNTP server for network time (default pool.ntp.org,
                                     port 123; write an IPv6 address as [ADDRESS]:PORT)
           --font FILE               use this TrueType font for all text
+          --no-art-cache            paint every picture instead of loading it from the art
+                                    cache (kept in the user's cache folder, or the folder
+                                    in the environment variable FRUITCO_ART_CACHE)
           --help                    print this text and exit
 
         F12 during play writes a capture into the data directory.
@@ -41,6 +44,7 @@ public static class ArgumentParser
             if (!seen.Add(name)) return ParseResult.Fail($"option '{name}' is given more than once");
             if (name is "--offline") { options = options with { Offline = true }; continue; }
             if (name is "--help") { options = options with { ShowHelp = true }; continue; }
+            if (name is "--no-art-cache") { options = options with { NoArtCache = true }; continue; }
 
             if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 return ParseResult.Fail($"option '{name}' needs a value");
@@ -63,7 +67,7 @@ public static class ArgumentParser
     }
 
     private static bool IsKnown(string name) =>
-        name is "--data-dir" or "--frames" or "--capture" or "--offline" or "--time-server" or "--font" or "--help";
+        name is "--data-dir" or "--frames" or "--capture" or "--offline" or "--time-server" or "--font" or "--no-art-cache" or "--help";
 
     private static (DesktopOptions, string?) NonEmpty(string value, string name, DesktopOptions withValue) =>
         string.IsNullOrWhiteSpace(value) ? (withValue, $"option '{name}' needs a non-empty value") : (withValue, null);

@@ -38,10 +38,14 @@ internal sealed class SceneRenderer
     /// <summary>The draw list of the last frame drawn (hit testing uses the same order).</summary>
     public DrawList List => _list;
 
-    /// <summary>Clears the target and draws <paramref name="scene"/> letterboxed into it.</summary>
+    /// <summary>The pictures drawn.</summary>
+    public SpriteLibrary Sprites => _sprites;
+
+    /// <summary>Clears the target and draws <paramref name="scene"/> letterboxed into it (its pictures made first if they are not there yet).</summary>
     public void Draw(Scene scene, Letterbox box)
     {
         _list.Build(scene);
+        _sprites.Prepare(_list, box.Scale);
         // The scene's floor covers the canvas, so one clear paints the bars and nothing is drawn twice.
         Raylib.ClearBackground(BarColour);
         Rlgl.DisableBackfaceCulling();
@@ -92,7 +96,7 @@ internal sealed class SceneRenderer
             if (method != FillMethod.None && amount <= 0f) return;
             var x1 = method == FillMethod.Horizontal ? min.X + (max.X - min.X) * amount : max.X;
             var y1 = method == FillMethod.Vertical ? min.Y + (max.Y - min.Y) * amount : max.Y;
-            SpriteDrawer.DrawSliced(texture.Texture, m, min.X, min.Y, x1, y1, image.CornerRadius, texture.Piece.BorderPixels, colour);
+            SpriteDrawer.DrawSliced(texture, m, min.X, min.Y, x1, y1, image.CornerRadius, colour);
             return;
         }
         if (texture.Piece.Opaque && colour.A == 255 && image.FillMethod == FillMethod.None)
