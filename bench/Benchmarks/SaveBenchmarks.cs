@@ -9,8 +9,9 @@ namespace FruitCo.Benchmarks;
 /// <summary>
 /// Saving and loading the new game's state without the network time query: the save (build the
 /// record, JSON, encrypt, atomic write flushed to disk) and the load (read, decrypt, parse, check),
-/// against a plain File.WriteAllText of the same text in the same run; encode and decode alone show
-/// where the time goes.
+/// against a plain write of the same bytes that is flushed to disk too (the least any save that
+/// survives a power cut costs), in the same run; the plain write without a flush, and encode and
+/// decode alone, show where the time goes.
 /// </summary>
 [MemoryDiagnoser]
 public class SaveBenchmarks
@@ -20,7 +21,7 @@ public class SaveBenchmarks
     private string _plainPath = null!;
     private GameManager _manager = null!;
     private string _fileText = null!;
-    private string _fileLine = null!;
+    private byte[] _fileBytes = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -33,15 +34,24 @@ public class SaveBenchmarks
         _path = SaveFile.PathIn(_directory);
         _plainPath = Path.Combine(_directory, "plain.json");
         _fileText = SaveFile.Encode(SaveData.From(_manager));
-        _fileLine = _fileText + Environment.NewLine;
+        _fileBytes = System.Text.Encoding.ASCII.GetBytes(_fileText + Environment.NewLine);
         SaveFile.Write(_path, _fileText);
     }
 
     [GlobalCleanup]
     public void Cleanup() => Directory.Delete(_directory, recursive: true);
 
+    /// <summary>The same bytes the save writes, into one file, flushed to disk.</summary>
     [Benchmark(Baseline = true)]
-    public void PlainWrite() => File.WriteAllText(_plainPath, _fileLine);
+    public void PlainFlushedWrite()
+    {
+        using var stream = new FileStream(_plainPath, FileMode.Create, FileAccess.Write, FileShare.None);
+        stream.Write(_fileBytes);
+        stream.Flush(flushToDisk: true);
+    }
+
+    [Benchmark]
+    public void PlainWrite() => File.WriteAllBytes(_plainPath, _fileBytes);
 
     [Benchmark]
     public void Save() => SaveFile.Write(_path, SaveFile.Encode(SaveData.From(_manager)));

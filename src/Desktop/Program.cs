@@ -1,3 +1,4 @@
+using FruitCo.Desktop.Art;
 using FruitCo.Desktop.Audio;
 using FruitCo.Desktop.Options;
 using FruitCo.Desktop.Platform;
@@ -79,7 +80,8 @@ public static class Program
         GameWindow window;
         try
         {
-            window = GameWindow.Open(scene, audio, options.FontFile, Console.Error);
+            var art = new ArtSettings(options.NoArtCache ? null : ArtCache.Open(null, Console.Error), FullSize: options.CaptureFile != null);
+            window = GameWindow.Open(scene, audio, options.FontFile, art, Console.Error);
         }
         catch (InvalidOperationException e)
         {

@@ -18,13 +18,13 @@ public class ArgumentParserTests
     [Fact]
     public void Every_option_is_read_into_its_field()
     {
-        var result = Parse("--data-dir /tmp/d --frames 300 --capture out.png --offline --time-server time.example:1234 --font f.ttf", f => f == "f.ttf");
+        var result = Parse("--data-dir /tmp/d --frames 300 --capture out.png --offline --time-server time.example:1234 --font f.ttf --no-art-cache", f => f == "f.ttf");
         Assert.True(result.Succeeded, result.Error);
         Assert.Equal(
             new DesktopOptions
             {
                 DataDirectory = "/tmp/d", Frames = 300, CaptureFile = "out.png", Offline = true,
-                TimeServer = "time.example:1234", FontFile = "f.ttf",
+                TimeServer = "time.example:1234", FontFile = "f.ttf", NoArtCache = true,
             },
             result.Options);
     }

@@ -32,7 +32,7 @@ public class ArtTests
         var failures = new List<string>();
         Parallel.ForEach(ArtBook.Pieces(), piece =>
         {
-            var painter = new Painter(piece.Width, piece.Height, piece.DesignWidth, piece.Origin);
+            using var painter = new Painter(piece.Width, piece.Height, piece.DesignWidth, piece.Origin);
             piece.Paint(painter);
             var bytes = painter.ToPremultipliedBytes();
             var covered = 0;
@@ -46,9 +46,46 @@ public class ArtTests
     }
 
     [Fact]
+    public void Every_drawing_painted_at_the_default_window_scale_looks_like_its_full_size_picture_scaled_down()
+    {
+        // The window shows the pictures at half size; painted there directly they must match the full-size
+        // picture's half-size mipmap (what the window showed before), up to antialiasing of the edges.
+        var failures = new List<string>();
+        Parallel.ForEach(ArtBook.Pieces(), piece =>
+        {
+            var (w, h) = ArtScale.Size(piece, 0.5f);
+            if (w * 2 != piece.Width || h * 2 != piece.Height) return;
+            using var full = PaintAt(piece, piece.Width, piece.Height, levels: 2);
+            using var half = PaintAt(piece, w, h, levels: 1);
+            var reference = full.Bytes[(piece.Width * piece.Height * 4)..];
+            var pixels = half.Bytes;
+            long total = 0;
+            var far = 0;
+            for (var i = 0; i < pixels.Length; i++)
+            {
+                var d = Math.Abs(pixels[i] - reference[i]);
+                total += d;
+                if (d > 64) far++;
+            }
+            var mean = total / (double)pixels.Length;
+            // Smooth pictures differ by well under one level on average; the hard-edged stripes of the belt's
+            // treads alias a little more (about 2). Art drawn in pixels rather than design units is far off.
+            if (mean > 3 || far > pixels.Length / 200) lock (failures) failures.Add($"{piece.Name}: mean difference {mean:0.00}, {far} channels off by more than 64");
+        });
+        Assert.True(failures.Count == 0, string.Join("; ", failures));
+    }
+
+    private static PaintedImage PaintAt(ArtPiece piece, int width, int height, int levels)
+    {
+        using var painter = new Painter(width, height, piece.DesignWidth, piece.Origin);
+        piece.Paint(painter);
+        return painter.ToImage(levels);
+    }
+
+    [Fact]
     public void Edges_are_antialiased_and_colours_premultiplied()
     {
-        var painter = new Painter(64, 64, 64);
+        using var painter = new Painter(64, 64, 64);
         painter.Fill(Shape.Circle(new Vector2(32, 32), 20.3f), Paint.Solid("#ff8000", 0.5f));
         Assert.Equal(new Vector4(0.5f, 0.5f * 128 / 255f, 0, 0.5f), painter.Pixel(32, 32));
         Assert.Equal(Vector4.Zero, painter.Pixel(2, 2));
@@ -60,7 +97,7 @@ public class ArtTests
     [Fact]
     public void A_clip_keeps_paint_inside_another_shape()
     {
-        var painter = new Painter(64, 64, 64);
+        using var painter = new Painter(64, 64, 64);
         painter.Fill(Shape.Rect(0, 0, 64, 64), Paint.Solid("#ffffff"), 0, 1, Shape.Rect(0, 0, 32, 64));
         Assert.Equal(1f, painter.Pixel(10, 10).W);
         Assert.Equal(0f, painter.Pixel(50, 10).W);

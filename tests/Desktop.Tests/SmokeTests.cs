@@ -1,3 +1,5 @@
+using FruitCo.Desktop.Art;
+using FruitCo.Game.Scenes;
 using Raylib_cs;
 
 namespace FruitCo.Desktop.Tests;
@@ -36,6 +38,42 @@ public class SmokeTests
             {
                 Raylib.UnloadImage(image);
             }
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void A_second_start_loads_the_painted_art_and_paints_again_only_a_damaged_picture()
+    {
+        var dir = Directory.CreateTempSubdirectory("fruitco-artcache-").FullName;
+        try
+        {
+            var environment = new Dictionary<string, string> { [ArtCacheFolder.Variable] = Path.Combine(dir, "cache") };
+            (int, string, string) Start(string data) =>
+                GameProcess.RunWithEnvironment(true, TimeSpan.FromMinutes(2), environment, "--frames", "60", "--offline", "--data-dir", Path.Combine(dir, data));
+
+            var (code, _, stderr) = Start("first");
+            Assert.True(code == 0, $"exit code {code}; stderr: {stderr}");
+            var entries = Directory.GetFiles(Path.Combine(dir, "cache"), "*.px", SearchOption.AllDirectories);
+            // At least the first screen's pictures are in (the others follow as the first run goes on).
+            Assert.True(entries.Length > 20, $"only {entries.Length} pictures cached");
+            var floor = Assert.Single(entries, e => Path.GetFileName(e).StartsWith(SpriteNames.FloorBackground + "-", StringComparison.Ordinal));
+            var length = new FileInfo(floor).Length;
+            File.WriteAllBytes(floor, File.ReadAllBytes(floor)[..1000]);
+            // Dated back a year, so a rewrite shows whatever the file system's time resolution.
+            var old = DateTime.UtcNow.AddYears(-1);
+            foreach (var e in entries) File.SetLastWriteTimeUtc(e, old);
+
+            (code, _, stderr) = Start("second");
+            Assert.True(code == 0, $"exit code {code}; stderr: {stderr}");
+            Assert.Contains("is damaged", stderr);
+            Assert.Equal(length, new FileInfo(floor).Length);
+            Assert.True(File.GetLastWriteTimeUtc(floor) > old, "the damaged picture was not painted again");
+            var rewritten = entries.Where(e => e != floor && File.GetLastWriteTimeUtc(e) != old).Select(Path.GetFileName).ToList();
+            Assert.True(rewritten.Count == 0, "painted again although cached: " + string.Join(", ", rewritten));
         }
         finally
         {

@@ -1,9 +1,13 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace FruitCo.Desktop.Art;
 
-/// <summary>How a shape is coloured: one colour or a gradient, as straight (not premultiplied) RGBA.</summary>
+/// <summary>
+/// How a shape is coloured: one colour or a gradient, as straight (not premultiplied) RGBA. Like the
+/// shapes' distances, the colour functions are compiled fully optimised at once (they run per pixel).
+/// </summary>
 public sealed class Paint
 {
     private readonly Func<Vector2, Vector4> _colour;
@@ -14,7 +18,7 @@ public sealed class Paint
     public Vector4 At(Vector2 p) => _colour(p);
 
     /// <summary>One colour everywhere.</summary>
-    public static Paint Solid(Vector4 c) => new(_ => c);
+    public static Paint Solid(Vector4 c) => new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (_) => c);
 
     /// <summary>One colour everywhere, from "#RRGGBB" and an opacity.</summary>
     public static Paint Solid(string hex, float alpha = 1f) => Solid(Hex(hex, alpha));
@@ -24,7 +28,7 @@ public sealed class Paint
     {
         var d = p1 - p0;
         var len2 = MathF.Max(d.LengthSquared(), 1e-9f);
-        return new(p => Vector4.Lerp(c0, c1, Smooth(Math.Clamp(Vector2.Dot(p - p0, d) / len2, 0f, 1f))));
+        return new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => Vector4.Lerp(c0, c1, Smooth(Math.Clamp(Vector2.Dot(p - p0, d) / len2, 0f, 1f))));
     }
 
     /// <summary>A vertical ramp between heights <paramref name="y0"/> and <paramref name="y1"/>.</summary>
@@ -33,7 +37,7 @@ public sealed class Paint
 
     /// <summary>A round ramp from <paramref name="inner"/> at <paramref name="c"/> to <paramref name="outer"/> at distance <paramref name="r"/>.</summary>
     public static Paint Radial(Vector2 c, float r, Vector4 inner, Vector4 outer) =>
-        new(p => Vector4.Lerp(inner, outer, Smooth(Math.Clamp(Vector2.Distance(p, c) / r, 0f, 1f))));
+        new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => Vector4.Lerp(inner, outer, Smooth(Math.Clamp(Vector2.Distance(p, c) / r, 0f, 1f))));
 
     /// <summary>A round ramp written with hex colours.</summary>
     public static Paint Radial(Vector2 c, float r, string inner, string outer) => Radial(c, r, Hex(inner), Hex(outer));

@@ -1,14 +1,19 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace FruitCo.Desktop.Art;
 
 /// <summary>
 /// A CPU canvas of premultiplied RGBA floats. Art is written in design units (y down) and every
 /// edge is antialiased from the shape's signed distance, so a picture looks the same at any size.
+/// The floats live in native memory, given back when the painter is disposed (16 bytes a pixel:
+/// a painting thread holds one canvas at a time and frees it as soon as its picture is in bytes).
 /// </summary>
-public sealed class Painter
+public sealed unsafe class Painter : IDisposable
 {
-    private readonly float[] _rgba;
+    private float* _rgba;
+    private readonly int _length;
 
     /// <summary>
     /// A transparent canvas of <paramref name="width"/> × <paramref name="height"/> pixels, <paramref name="designWidth"/>
@@ -22,7 +27,8 @@ public sealed class Painter
         Width = width;
         Height = height;
         PixelsPerUnit = width / designWidth;
-        _rgba = new float[width * height * 4];
+        _length = checked(width * height * 4);
+        _rgba = (float*)NativeMemory.AllocZeroed((nuint)_length, sizeof(float));
     }
 
     /// <summary>The design point at the top-left corner of the canvas.</summary>
@@ -47,10 +53,12 @@ public sealed class Painter
     /// Paints <paramref name="shape"/> with <paramref name="paint"/>; <paramref name="soft"/> (design units) blurs
     /// the edge, and <paramref name="clip"/> keeps the paint inside another shape with a sharp edge.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(Shape shape, Paint paint, float soft = 0f, float opacity = 1f, Shape? clip = null)
     {
         ArgumentNullException.ThrowIfNull(shape);
         ArgumentNullException.ThrowIfNull(paint);
+        ObjectDisposedException.ThrowIf(_rgba == null, this);
         var pad = soft + 2f / PixelsPerUnit;
         var x0 = Math.Max(0, (int)MathF.Floor((shape.Min.X - Origin.X - pad) * PixelsPerUnit));
         var y0 = Math.Max(0, (int)MathF.Floor((shape.Min.Y - Origin.Y - pad) * PixelsPerUnit));
@@ -78,6 +86,7 @@ public sealed class Painter
 
     private const int Tile = 8;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Blend(int x, int y, float knownInside, Shape shape, Paint paint, float soft, float opacity, Shape? clip, float inv)
     {
         var p = new Vector2(Origin.X + (x + 0.5f) * inv, Origin.Y + (y + 0.5f) * inv);
@@ -126,15 +135,61 @@ public sealed class Painter
     /// <summary>The canvas as premultiplied 8-bit RGBA, rows top first.</summary>
     public byte[] ToPremultipliedBytes()
     {
-        var bytes = new byte[_rgba.Length];
-        for (var i = 0; i < _rgba.Length; i++) bytes[i] = (byte)Math.Clamp(MathF.Round(_rgba[i] * 255f), 0f, 255f);
+        var bytes = new byte[_length];
+        WriteBytes(bytes);
         return bytes;
+    }
+
+    /// <summary>The canvas as a picture ready for upload, with <paramref name="levels"/> mipmap levels.</summary>
+    internal PaintedImage ToImage(int levels)
+    {
+        var image = new PaintedImage(Width, Height, levels);
+        try
+        {
+            WriteBytes(image.Bytes[.._length]);
+            MipLevels.Build(image);
+            return image;
+        }
+        catch
+        {
+            image.Dispose();
+            throw;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void WriteBytes(Span<byte> bytes)
+    {
+        ObjectDisposedException.ThrowIf(_rgba == null, this);
+        for (var i = 0; i < _length; i++) bytes[i] = (byte)Math.Clamp(MathF.Round(_rgba[i] * 255f), 0f, 255f);
     }
 
     /// <summary>The premultiplied colour of pixel (x, y), for tests.</summary>
     public Vector4 Pixel(int x, int y)
     {
+        ObjectDisposedException.ThrowIf(_rgba == null, this);
+        ArgumentOutOfRangeException.ThrowIfNegative(x);
+        ArgumentOutOfRangeException.ThrowIfNegative(y);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(x, Width);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(y, Height);
         var i = (y * Width + x) * 4;
         return new Vector4(_rgba[i], _rgba[i + 1], _rgba[i + 2], _rgba[i + 3]);
+    }
+
+    /// <summary>Gives the canvas's memory back; the painter cannot be used after.</summary>
+    public void Dispose()
+    {
+        Free();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Gives the canvas's memory back when a painter was never disposed.</summary>
+    ~Painter() => Free();
+
+    private void Free()
+    {
+        if (_rgba == null) return;
+        NativeMemory.Free(_rgba);
+        _rgba = null;
     }
 }

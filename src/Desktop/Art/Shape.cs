@@ -1,11 +1,14 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace FruitCo.Desktop.Art;
 
 /// <summary>
 /// A 2D shape given by its signed distance (negative inside, in design units) and a bounding box.
 /// Shapes combine (union, smooth union, cut, intersection) and move, so the art is written as a few
-/// primitives and painted with exact antialiased edges at any texture size.
+/// primitives and painted with exact antialiased edges at any texture size. The distance functions
+/// run millions of times within the first second of a start that paints, so they are compiled fully
+/// optimised at once rather than waiting for tiered compilation to promote them.
 /// </summary>
 public sealed class Shape
 {
@@ -29,11 +32,11 @@ public sealed class Shape
 
     /// <summary>A disc.</summary>
     public static Shape Circle(Vector2 c, float r) =>
-        new(p => Vector2.Distance(p, c) - r, c - new Vector2(r), c + new Vector2(r));
+        new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => Vector2.Distance(p, c) - r, c - new Vector2(r), c + new Vector2(r));
 
     /// <summary>An axis-aligned ellipse with half-axes <paramref name="r"/>.</summary>
     public static Shape Ellipse(Vector2 c, Vector2 r) =>
-        new(p =>
+        new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) =>
         {
             // Good approximation of the true distance near the edge, which is all antialiasing needs.
             var q = p - c;
@@ -46,7 +49,7 @@ public sealed class Shape
     public static Shape Box(Vector2 c, Vector2 half, float radius = 0f)
     {
         radius = MathF.Min(radius, MathF.Min(half.X, half.Y));
-        return new(p =>
+        return new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) =>
         {
             var q = Vector2.Abs(p - c) - half + new Vector2(radius);
             return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
@@ -59,7 +62,7 @@ public sealed class Shape
 
     /// <summary>A segment from <paramref name="a"/> to <paramref name="b"/> thickened by <paramref name="r"/> (round ends).</summary>
     public static Shape Capsule(Vector2 a, Vector2 b, float r) =>
-        new(p =>
+        new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) =>
         {
             var pa = p - a;
             var ba = b - a;
@@ -79,7 +82,7 @@ public sealed class Shape
         // One circle inside the other: the bigger one is the whole shape.
         if (dr * dr >= h) return ra >= rb ? Circle(a, ra) : Circle(b, rb);
         var c = new Vector2(MathF.Sqrt(h - dr * dr), dr);
-        return new(p =>
+        return new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) =>
         {
             var pa = p - a;
             var q = new Vector2(MathF.Abs(Vector2.Dot(pa, new Vector2(ba.Y, -ba.X))), Vector2.Dot(pa, ba)) / h;
@@ -97,7 +100,7 @@ public sealed class Shape
         var min = v[0];
         var max = v[0];
         foreach (var p in v) { min = Vector2.Min(min, p); max = Vector2.Max(max, p); }
-        return new(p =>
+        return new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) =>
         {
             var d = Vector2.DistanceSquared(p, v[0]);
             var s = 1f;
@@ -142,10 +145,10 @@ public sealed class Shape
     }
 
     /// <summary>Both shapes.</summary>
-    public Shape Union(Shape o) => new(p => MathF.Min(Distance(p), o.Distance(p)), Vector2.Min(Min, o.Min), Vector2.Max(Max, o.Max));
+    public Shape Union(Shape o) => new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => MathF.Min(Distance(p), o.Distance(p)), Vector2.Min(Min, o.Min), Vector2.Max(Max, o.Max));
 
     /// <summary>Both shapes melted together over a blend distance <paramref name="k"/>.</summary>
-    public Shape SmoothUnion(Shape o, float k) => new(p =>
+    public Shape SmoothUnion(Shape o, float k) => new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) =>
     {
         var d1 = Distance(p);
         var d2 = o.Distance(p);
@@ -154,19 +157,19 @@ public sealed class Shape
     }, Vector2.Min(Min, o.Min) - new Vector2(k), Vector2.Max(Max, o.Max) + new Vector2(k));
 
     /// <summary>Where both shapes overlap.</summary>
-    public Shape Intersect(Shape o) => new(p => MathF.Max(Distance(p), o.Distance(p)), Vector2.Max(Min, o.Min), Vector2.Min(Max, o.Max));
+    public Shape Intersect(Shape o) => new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => MathF.Max(Distance(p), o.Distance(p)), Vector2.Max(Min, o.Min), Vector2.Min(Max, o.Max));
 
     /// <summary>This shape with <paramref name="o"/> cut away.</summary>
-    public Shape Subtract(Shape o) => new(p => MathF.Max(Distance(p), -o.Distance(p)), Min, Max);
+    public Shape Subtract(Shape o) => new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => MathF.Max(Distance(p), -o.Distance(p)), Min, Max);
 
     /// <summary>The shape grown outwards by <paramref name="r"/> (negative shrinks); corners round off.</summary>
-    public Shape Grow(float r) => new(p => Distance(p) - r, Min - new Vector2(MathF.Max(r, 0)), Max + new Vector2(MathF.Max(r, 0)));
+    public Shape Grow(float r) => new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => Distance(p) - r, Min - new Vector2(MathF.Max(r, 0)), Max + new Vector2(MathF.Max(r, 0)));
 
     /// <summary>A band of <paramref name="width"/> centred on the edge.</summary>
-    public Shape Outline(float width) => new(p => MathF.Abs(Distance(p)) - width / 2, Min - new Vector2(width / 2), Max + new Vector2(width / 2));
+    public Shape Outline(float width) => new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => MathF.Abs(Distance(p)) - width / 2, Min - new Vector2(width / 2), Max + new Vector2(width / 2));
 
     /// <summary>The shape moved by <paramref name="d"/>.</summary>
-    public Shape Translate(Vector2 d) => new(p => Distance(p - d), Min + d, Max + d);
+    public Shape Translate(Vector2 d) => new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => Distance(p - d), Min + d, Max + d);
 
     /// <summary>The shape turned by <paramref name="degrees"/> (clockwise on screen, y down) around <paramref name="pivot"/>.</summary>
     public Shape Rotate(float degrees, Vector2 pivot)
@@ -183,10 +186,10 @@ public sealed class Shape
             min = Vector2.Min(min, t);
             max = Vector2.Max(max, t);
         }
-        return new(p => Distance(Turn(p, -sin)), min, max);
+        return new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => Distance(Turn(p, -sin)), min, max);
     }
 
     /// <summary>The shape scaled by <paramref name="factor"/> around <paramref name="pivot"/>.</summary>
     public Shape Scale(float factor, Vector2 pivot) =>
-        new(p => Distance(pivot + (p - pivot) / factor) * factor, pivot + (Min - pivot) * factor, pivot + (Max - pivot) * factor);
+        new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (p) => Distance(pivot + (p - pivot) / factor) * factor, pivot + (Min - pivot) * factor, pivot + (Max - pivot) * factor);
 }

@@ -27,6 +27,9 @@ public static class ArgumentParser
           --ad-never-ready          the ad service never has a video ready
           --ad-fail-on-show         every video fails as it is shown (nothing is paid)
           --ad-clip SECONDS         length of the sponsor clip, 1 to 60 (default 6)
+          --no-art-cache            paint every picture instead of loading it from the art
+                                    cache (kept in the user's cache folder, or the folder
+                                    in the environment variable FRUITCO_ART_CACHE)
           --help                    print this text and exit
 
         With --offline the ad service is never started, so no video prompt appears.
@@ -53,6 +56,7 @@ public static class ArgumentParser
             if (name is "--help") { options = options with { ShowHelp = true }; continue; }
             if (name is "--ad-never-ready") { options = options with { Ads = options.Ads with { NeverReady = true } }; continue; }
             if (name is "--ad-fail-on-show") { options = options with { Ads = options.Ads with { FailOnShow = true } }; continue; }
+            if (name is "--no-art-cache") { options = options with { NoArtCache = true }; continue; }
 
             if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 return ParseResult.Fail($"option '{name}' needs a value");
@@ -80,7 +84,7 @@ public static class ArgumentParser
     }
 
     private static bool IsKnown(string name) =>
-        name is "--data-dir" or "--frames" or "--capture" or "--offline" or "--time-server" or "--font" or "--help"
+        name is "--data-dir" or "--frames" or "--capture" or "--offline" or "--time-server" or "--font" or "--no-art-cache" or "--help"
             or "--ad-ready-after" or "--ad-expire-after" or "--ad-never-ready" or "--ad-fail-on-show" or "--ad-clip";
 
     private static (DesktopOptions, string?) NonEmpty(string value, string name, DesktopOptions withValue) =>

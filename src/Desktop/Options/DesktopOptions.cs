@@ -21,6 +21,9 @@ public sealed record DesktopOptions
     /// <summary>A TrueType font file to use for all text; null to look for one on the system.</summary>
     public string? FontFile { get; init; }
 
+    /// <summary>Paint every picture at start instead of loading it from the art cache (and leave the cache alone).</summary>
+    public bool NoArtCache { get; init; }
+
     /// <summary>True when the usage was asked for.</summary>
     public bool ShowHelp { get; init; }
 

@@ -1,3 +1,4 @@
+using FruitCo.Desktop.Art;
 using FruitCo.Desktop.Rendering;
 using FruitCo.Desktop.Text;
 using FruitCo.Engine.Core;
@@ -9,11 +10,13 @@ namespace FruitCo.Desktop.Platform;
 internal static class FrameCapture
 {
     /// <summary>
-    /// Draws <paramref name="scene"/> at full canvas size and writes it to <paramref name="path"/>; false when the
+    /// Draws <paramref name="scene"/> at full canvas size, with every picture at the art book's full size (painted
+    /// or loaded first when the window had smaller ones), and writes it to <paramref name="path"/>; false when the
     /// file could not be written. The overlays are laid out for <paramref name="window"/>, as the player sees them.
     /// </summary>
     public static unsafe bool Write(SceneRenderer renderer, Scene scene, string path, Letterbox window)
     {
+        renderer.Sprites.Finish(ArtScale.Full);
         var full = Path.GetFullPath(path);
         var directory = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);

@@ -40,7 +40,7 @@ internal sealed class GameWindow : IDisposable
     private readonly PointerInput _input;
     private int _targetFps;
 
-    private GameWindow(Scene scene, IGameAudio audio, string? fontFile, TextWriter log)
+    private GameWindow(Scene scene, IGameAudio audio, string? fontFile, ArtSettings art, TextWriter log)
     {
         _scene = scene;
         _audio = audio;
@@ -48,19 +48,26 @@ internal sealed class GameWindow : IDisposable
         // raylib's X11 window layer crashes instead of failing when there is no display to open.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new InvalidOperationException("no display to open the game window on (DISPLAY is not set); on a headless machine run the game under xvfb-run");
+        // The pictures start before the window opens (making them needs no GL, only uploading them does),
+        // the first screen's first, so they come while the window and the font are made.
+        var scale = art.FullSize ? ArtScale.Full : new Letterbox(DefaultWidth, DefaultHeight).Scale;
+        _sprites = SpriteLibrary.Create(ArtBook.Pieces(SceneOutfits.Boxes(scene)), art.Cache, scale, log);
+        _sprites.Prefer(scene);
         SoftwareGlTuning.Apply();
         // Without AlwaysRunWindow raylib waits inside its event poll for as long as the window is
         // minimised: no pause, no save, no answer to a signal until the player restores it.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
+        {
+            _sprites.Dispose();
             throw new InvalidOperationException("could not open the game window (no display or no OpenGL); on a headless machine run the game under xvfb-run");
+        }
         Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
         Raylib.SetExitKey(KeyboardKey.Null);
         _targetFps = scene.Time.TargetFrameRate;
         Raylib.SetTargetFPS(_targetFps);
         _font = FontAtlas.Load(FontLocator.Choose(fontFile), log);
-        _sprites = SpriteLibrary.Create(ArtBook.Pieces(SceneOutfits.Boxes(scene)), log);
         _renderer = new SceneRenderer(_sprites, _font);
         scene.TextMeasure = _renderer.TextMeasure;
         var reports = X11RawButtons.TryOpen(null, out var unavailable);
@@ -70,7 +77,8 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>Opens the window; throws <see cref="InvalidOperationException"/> when the platform cannot create one.</summary>
-    public static GameWindow Open(Scene scene, IGameAudio audio, string? fontFile, TextWriter log) => new(scene, audio, fontFile, log);
+    public static GameWindow Open(Scene scene, IGameAudio audio, string? fontFile, ArtSettings art, TextWriter log) =>
+        new(scene, audio, fontFile, art, log);
 
     /// <summary>
     /// Runs until the window closes, Ctrl+C or SIGTERM arrives, the game asks to quit or <paramref name="frameLimit"/> frames have run;

@@ -71,7 +71,12 @@ internal sealed unsafe class LabelDrawer : ITextMetrics, ITextMeasure
     }
 
     /// <inheritdoc />
-    public float SpriteAspect(Sprite? sprite) => sprite == null ? 1f : _sprites.Get(sprite.Name).Aspect;
+    public float SpriteAspect(Sprite? sprite)
+    {
+        if (sprite == null) return 1f;
+        var piece = _sprites.PieceOf(sprite.Name);
+        return (float)piece.Width / piece.Height;
+    }
 
     private TextLayout Layout(Label label)
     {

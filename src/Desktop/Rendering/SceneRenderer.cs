@@ -45,14 +45,19 @@ internal sealed class SceneRenderer
     /// <summary>The draw list of the last frame drawn (hit testing uses the same order).</summary>
     public DrawList List => _list;
 
+    /// <summary>The pictures drawn.</summary>
+    public SpriteLibrary Sprites => _sprites;
+
     /// <summary>
-    /// Clears the target and draws <paramref name="scene"/> letterboxed into it, then the pass of its debug
-    /// interface over everything. That pass is laid out in pixels of the window <paramref name="screen"/>
-    /// (the target itself when null), so a capture shows the overlays where and as large as the window does.
+    /// Clears the target and draws <paramref name="scene"/> letterboxed into it (its pictures made first if they
+    /// are not there yet), then the pass of its debug interface over everything. That pass is laid out in pixels
+    /// of the window <paramref name="screen"/> (the target itself when null), so a capture shows the overlays
+    /// where and as large as the window does.
     /// </summary>
     public void Draw(Scene scene, Letterbox box, Letterbox? screen = null)
     {
         _list.Build(scene);
+        _sprites.Prepare(_list, box.Scale);
         // The scene's floor covers the canvas, so one clear paints the bars and nothing is drawn twice.
         Raylib.ClearBackground(BarColour);
         Rlgl.DisableBackfaceCulling();
@@ -113,7 +118,7 @@ internal sealed class SceneRenderer
             if (method != FillMethod.None && amount <= 0f) return;
             var x1 = method == FillMethod.Horizontal ? min.X + (max.X - min.X) * amount : max.X;
             var y1 = method == FillMethod.Vertical ? min.Y + (max.Y - min.Y) * amount : max.Y;
-            SpriteDrawer.DrawSliced(texture.Texture, m, min.X, min.Y, x1, y1, image.CornerRadius, texture.Piece.BorderPixels, colour);
+            SpriteDrawer.DrawSliced(texture, m, min.X, min.Y, x1, y1, image.CornerRadius, colour);
             return;
         }
         if (texture.Piece.Opaque && colour.A == 255 && image.FillMethod == FillMethod.None)

@@ -21,17 +21,22 @@ internal sealed class SpriteDrawer
             QuadEmitter.Rect(sprite.Texture.Id, m, x0, y0, x1, y1, flipX ? 1 : 0, 0, flipX ? 0 : 1, 1, colour);
             return;
         }
-        var border = piece.Slice == SliceMode.FixedCorners ? piece.BorderUnits : piece.BorderPixels / sprite.Texture.Height * (y1 - y0);
-        DrawSliced(sprite.Texture, m, x0, y0, x1, y1, border, piece.BorderPixels, colour);
+        var border = piece.Slice == SliceMode.FixedCorners ? piece.BorderUnits : piece.BorderPixels / piece.Height * (y1 - y0);
+        DrawSliced(sprite, m, x0, y0, x1, y1, border, colour);
     }
 
-    /// <summary>A nine-sliced draw: corners of <paramref name="border"/> local units showing <paramref name="borderPixels"/> of the texture.</summary>
-    public static void DrawSliced(Texture2D texture, in Matrix3x2 m, float x0, float y0, float x1, float y1, float border, float borderPixels, Color colour)
+    /// <summary>
+    /// A nine-sliced draw: corners of <paramref name="border"/> local units showing the piece's border pixels
+    /// (counted at the art book's size, so the same share of a texture painted smaller).
+    /// </summary>
+    public static void DrawSliced(in SpriteTexture sprite, in Matrix3x2 m, float x0, float y0, float x1, float y1, float border, Color colour)
     {
+        var piece = sprite.Piece;
+        var texture = sprite.Texture;
         var bx = MathF.Min(border, (x1 - x0) / 2);
         var by = MathF.Min(border, (y1 - y0) / 2);
-        var bu = borderPixels / texture.Width;
-        var bv = borderPixels / texture.Height;
+        var bu = piece.BorderPixels / piece.Width;
+        var bv = piece.BorderPixels / piece.Height;
         Span<float> xs = [x0, x0 + bx, x1 - bx, x1];
         Span<float> us = [0, bu, 1 - bu, 1];
         Span<float> ys = [y0, y0 + by, y1 - by, y1];

@@ -1,3 +1,4 @@
+using FruitCo.Desktop.Art;
 using Raylib_cs;
 
 namespace FruitCo.Desktop.Text;
@@ -11,6 +12,9 @@ internal sealed unsafe class FontAtlas : IDisposable
 {
     /// <summary>Pixel height the glyphs are rasterised at.</summary>
     public const int BaseSize = 96;
+
+    // Pixels around each glyph in the atlas, as raylib's own TrueType loading leaves.
+    private const int Padding = 4;
 
     private readonly Dictionary<int, int> _index = new();
     private readonly int _missing;
@@ -39,17 +43,7 @@ internal sealed unsafe class FontAtlas : IDisposable
     {
         if (path != null)
         {
-            var codepoints = Codepoints();
-            Font font;
-            fixed (int* cps = codepoints)
-            {
-                using var name = new Utf8Path(path);
-                font = Raylib.LoadFontEx(name.Pointer, BaseSize, cps, codepoints.Length);
-            }
-            if (font.GlyphCount > 0 && font.Texture.Id != 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
-            {
-                return new FontAtlas(Prepare(font), true) { Source = path };
-            }
+            if (LoadTrueType(path) is { } font) return new FontAtlas(font, true) { Source = path };
             warnings.WriteLine($"warning: could not load the font '{path}'; using the built-in font");
         }
         else
@@ -86,8 +80,66 @@ internal sealed unsafe class FontAtlas : IDisposable
         return list.ToArray();
     }
 
-    // The atlas comes as grey + alpha with white (or, for the built-in font, white even where
-    // transparent); rewrite grey as alpha so the texture is premultiplied like the art.
+    // The font's glyphs rasterised and packed as raylib's LoadFontEx does, but the grey + alpha atlas
+    // (white everywhere) gets grey = alpha, premultiplied like the art, and its mipmaps on the CPU before
+    // its one upload: reading a texture back from a software GL driver and making its mipmaps there cost
+    // several times more. Null when the file is not a TrueType or OpenType font raylib can read.
+    private static Font? LoadTrueType(string path)
+    {
+        var extension = Path.GetExtension(path).ToLowerInvariant();
+        if (extension is not (".ttf" or ".otf")) return null;
+        var codepoints = Codepoints();
+        GlyphInfo* glyphs;
+        using (var name = new Utf8Path(path))
+        {
+            var size = 0;
+            var data = Raylib.LoadFileData(name.Pointer, &size);
+            if (data == null) return null;
+            fixed (int* cps = codepoints) glyphs = Raylib.LoadFontData(data, size, BaseSize, cps, codepoints.Length, FontType.Default);
+            Raylib.UnloadFileData(data);
+        }
+        if (glyphs == null) return null;
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, 0);
+        // The glyphs' own bitmaps are in the atlas now; only their metrics are still needed.
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        var font = new Font { BaseSize = BaseSize, GlyphCount = codepoints.Length, GlyphPadding = Padding, Glyphs = glyphs, Recs = recs };
+        if (atlas.Data == null || atlas.Format != PixelFormat.UncompressedGrayAlpha || recs == null)
+        {
+            Raylib.UnloadImage(atlas);
+            Raylib.UnloadFont(font);
+            return null;
+        }
+        using (var premultiplied = new PaintedImage(atlas.Width, atlas.Height, MipLevels.Count(atlas.Width, atlas.Height), channels: 2))
+        {
+            var grey = (byte*)atlas.Data;
+            var pixels = premultiplied.Bytes;
+            for (var i = 0; i < atlas.Width * atlas.Height * 2; i += 2) pixels[i] = pixels[i + 1] = grey[i + 1];
+            MipLevels.Build(premultiplied);
+            var image = new Image
+            {
+                Data = premultiplied.Pointer, Width = atlas.Width, Height = atlas.Height, Mipmaps = premultiplied.Levels,
+                Format = PixelFormat.UncompressedGrayAlpha,
+            };
+            font.Texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.UnloadImage(atlas);
+        if (font.Texture.Id == 0)
+        {
+            Raylib.UnloadFont(font);
+            return null;
+        }
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(font.Texture, TextureWrap.Clamp);
+        return font;
+    }
+
+    // The built-in font's atlas comes as grey + alpha, white even where transparent; rewrite grey as
+    // alpha so the texture is premultiplied like the art.
     private static Font Prepare(Font font)
     {
         var texture = font.Texture;
