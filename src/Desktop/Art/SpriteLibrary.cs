@@ -65,6 +65,9 @@ internal sealed class SpriteLibrary : IDisposable
     public static SpriteLibrary Create(IReadOnlyList<ArtPiece> pieces, ArtCache? cache, float scale, TextWriter log) =>
         new(pieces, cache, scale, log);
 
+    /// <summary>Goes up whenever a picture's texture is replaced: what was drawn with the old one is stale.</summary>
+    public long Generation { get; private set; }
+
     /// <summary>True when every picture is on the GPU at the scale the window needs.</summary>
     public bool Complete => _behind == 0;
 
@@ -267,6 +270,7 @@ internal sealed class SpriteLibrary : IDisposable
         }
         if (_textures[i].Id != 0) Raylib.UnloadTexture(_textures[i]);
         _textures[i] = texture;
+        Generation++;
         _loadedScale[i] = finished.Scale;
     }
 

@@ -142,6 +142,7 @@ internal sealed class GameWindow : IDisposable
     public void Dispose()
     {
         _input.Dispose();
+        _renderer.Dispose();
         _sprites.Dispose();
         _font.Dispose();
         _audio.Dispose();

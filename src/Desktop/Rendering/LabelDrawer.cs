@@ -60,6 +60,31 @@ internal sealed unsafe class LabelDrawer : ITextMetrics, ITextMeasure
         DrawGlyphs(label, layout, m, min.X, size.X, blockTop, Vector2.Zero, colour, spriteColour);
     }
 
+    /// <summary>
+    /// A local rectangle (x0, y0, x1, y1, y up) holding every pixel <see cref="Draw"/> paints for <paramref name="label"/>:
+    /// its laid-out lines wherever the alignment puts them, with a margin of half a font size for glyph overhangs and the outline.
+    /// </summary>
+    public (float X0, float Y0, float X1, float Y1) LocalBounds(Label label)
+    {
+        if (label.TextSpan.IsEmpty || label.FontSize <= 0) return (0, 0, 0, 0);
+        var layout = Layout(label);
+        var widest = 0f;
+        for (var line = 0; line < layout.LineCount; line++) widest = MathF.Max(widest, layout.LineWidth(line));
+        var min = label.LocalMin;
+        var size = label.Size;
+        var fontSize = label.FontSize;
+        var blockTop = min.Y + size.Y / 2 + layout.LineCount * fontSize / 2;
+        var margin = fontSize / 2;
+        // Every line lies within the widest one placed the way DrawGlyphs places lines.
+        var x0 = label.Alignment switch
+        {
+            TextAlignment.Left => min.X,
+            TextAlignment.Right => min.X + size.X - widest,
+            _ => min.X + (size.X - widest) / 2,
+        };
+        return (x0 - margin, blockTop - layout.LineCount * fontSize - margin, x0 + widest + margin, blockTop + margin);
+    }
+
     /// <inheritdoc />
     public float Advance(int codepoint) => _font.Advance(codepoint);
 

@@ -14,9 +14,10 @@ namespace FruitCo.Desktop.Rendering;
 /// <summary>
 /// Turns the scene's draw list into pixels of the current target (the window, or the capture's render
 /// texture) through the letterbox transform. Every item is clipped to its mask and to the canvas, so
-/// nothing spills into the bars. Steady-state frames allocate nothing.
+/// nothing spills into the bars. In the window, the items that stay put are composed once into a layer
+/// (see <see cref="LayerPlan"/>) and drawn as one texture. Steady-state frames allocate nothing.
 /// </summary>
-internal sealed class SceneRenderer
+internal sealed class SceneRenderer : IDisposable
 {
     /// <summary>Colour of the bars around the canvas.</summary>
     public static readonly Raylib_cs.Color BarColour = new(34, 20, 14, 255);
@@ -28,7 +29,14 @@ internal sealed class SceneRenderer
     private readonly ParticleDrawer _particles;
     private readonly DebugGui _debugGui = new();
     private readonly DebugGuiDrawer _debugGuiDrawer;
+    private readonly LayerPlan _plan = new();
+    private readonly ComposedLayer _layer = new();
+    private DrawState[] _states = new DrawState[256];
+    private RectF[] _bounds = new RectF[256];
     private (int X, int Y, int W, int H) _scissor;
+
+    // Which items a pass of the frame draws: all of them, the layer's, or the ones drawn over the layer.
+    private enum Pass { All, Composed, Loose }
 
     /// <summary>Draws with the given pictures and font.</summary>
     public SceneRenderer(SpriteLibrary sprites, FontAtlas font)
@@ -52,21 +60,75 @@ internal sealed class SceneRenderer
     /// Clears the target and draws <paramref name="scene"/> letterboxed into it (its pictures made first if they
     /// are not there yet), then the pass of its debug interface over everything. That pass is laid out in pixels
     /// of the window <paramref name="screen"/> (the target itself when null), so a capture shows the overlays
-    /// where and as large as the window does.
+    /// where and as large as the window does. Drawing into the window (no <paramref name="screen"/>) takes the
+    /// items that stay put from the composed layer; a capture draws every item itself.
     /// </summary>
     public void Draw(Scene scene, Letterbox box, Letterbox? screen = null)
     {
         _list.Build(scene);
         _sprites.Prepare(_list, box.Scale);
-        // The scene's floor covers the canvas, so one clear paints the bars and nothing is drawn twice.
-        Raylib.ClearBackground(BarColour);
+        var items = _list.Items;
+        var layered = screen == null && _layer.Available;
+        var compose = layered && PlanLayer(items, box);
+        var useLayer = layered && _plan.UsesLayer;
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        _scissor = (-1, -1, -1, -1);
+        if (compose)
+        {
+            // The layer starts as the window does: the bar colour, then its items in their order.
+            if (_layer.Begin((int)box.WindowWidth, (int)box.WindowHeight, BarColour))
+            {
+                DrawItems(items, box, Pass.Composed);
+                Raylib.EndScissorMode();
+                _layer.End();
+            }
+            else useLayer = false;
+        }
+        // The scene's floor covers the canvas, so one clear (or the layer) paints the bars and nothing is drawn twice.
+        if (useLayer) _layer.Draw();
+        else Raylib.ClearBackground(BarColour);
+        DrawItems(items, box, useLayer ? Pass.Loose : Pass.All);
+        Raylib.EndScissorMode();
+        var window = screen ?? box;
+        scene.RunDebugGui(_debugGui, (int)window.WindowWidth, (int)window.WindowHeight);
+        if (_debugGui.Items.Length > 0) _debugGuiDrawer.Draw(_debugGui, WindowToTarget(window, box));
+        Rlgl.SetTexture(0);
+        Raylib.EndBlendMode();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <inheritdoc />
+    public void Dispose() => _layer.Dispose();
+
+    // Which items of the frame come from the layer; true when it must be composed first.
+    private bool PlanLayer(ReadOnlySpan<DrawItem> items, Letterbox box)
+    {
+        if (_states.Length < items.Length)
+        {
+            Array.Resize(ref _states, Math.Max(items.Length, _states.Length * 2));
+            Array.Resize(ref _bounds, _states.Length);
+        }
         var toWindow = box.CanvasToWindow;
-        var items = _list.Items;
         for (var i = 0; i < items.Length; i++)
         {
+            ref readonly var item = ref items[i];
+            _states[i] = new DrawState(item);
+            _bounds[i] = item.Alpha > 0f && ClipRect(item.Clip, box) is { } clip
+                ? ItemBounds.Of(item, item.World * toWindow, _labels).Intersect(clip)
+                : LayerPlan.Nothing;
+        }
+        return _plan.Plan(_states.AsSpan(0, items.Length), _bounds.AsSpan(0, items.Length), _sprites.Generation,
+            ((int)box.WindowWidth, (int)box.WindowHeight));
+    }
+
+    private void DrawItems(ReadOnlySpan<DrawItem> items, Letterbox box, Pass pass)
+    {
+        _scissor = (-1, -1, -1, -1);
+        var composed = pass == Pass.All ? default : _plan.Composed;
+        var toWindow = box.CanvasToWindow;
+        for (var i = 0; i < items.Length; i++)
+        {
+            if (pass != Pass.All && composed[i] != (pass == Pass.Composed)) continue;
             ref readonly var item = ref items[i];
             if (item.Alpha <= 0f) continue;
             if (!SetClip(item.Clip, box)) continue;
@@ -79,13 +141,6 @@ internal sealed class SceneRenderer
                 case DrawKind.Particles: _particles.Draw(item.Source, m, item.Alpha); break;
             }
         }
-        Raylib.EndScissorMode();
-        var window = screen ?? box;
-        scene.RunDebugGui(_debugGui, (int)window.WindowWidth, (int)window.WindowHeight);
-        if (_debugGui.Items.Length > 0) _debugGuiDrawer.Draw(_debugGui, WindowToTarget(window, box));
-        Rlgl.SetTexture(0);
-        Raylib.EndBlendMode();
-        Rlgl.EnableBackfaceCulling();
     }
 
     // Window pixels to target pixels, through the canvas both show.
@@ -161,6 +216,19 @@ internal sealed class SceneRenderer
     // Scissor rectangle in target pixels: the item's clip and the canvas. False when nothing shows.
     private bool SetClip(RectF clip, Letterbox box)
     {
+        if (ClipRect(clip, box) is not { } r) return false;
+        var rect = ((int)r.MinX, (int)r.MinY, (int)(r.MaxX - r.MinX), (int)(r.MaxY - r.MinY));
+        if (_scissor != rect)
+        {
+            _scissor = rect;
+            Raylib.BeginScissorMode(rect.Item1, rect.Item2, rect.Item3, rect.Item4);
+        }
+        return true;
+    }
+
+    // The scissor of an item in whole target pixels (y down), or null when nothing of it shows.
+    private static RectF? ClipRect(RectF clip, Letterbox box)
+    {
         var canvas = box.CanvasRect;
         var left = canvas.X;
         var top = canvas.Y;
@@ -174,12 +242,7 @@ internal sealed class SceneRenderer
         var y = (int)MathF.Floor(top);
         var w = (int)MathF.Ceiling(right) - x;
         var h = (int)MathF.Ceiling(bottom) - y;
-        if (w <= 0 || h <= 0 || right <= left || bottom <= top) return false;
-        if (_scissor != (x, y, w, h))
-        {
-            _scissor = (x, y, w, h);
-            Raylib.BeginScissorMode(x, y, w, h);
-        }
-        return true;
+        if (w <= 0 || h <= 0 || right <= left || bottom <= top) return null;
+        return new RectF(x, y, x + w, y + h);
     }
 }
