@@ -67,10 +67,6 @@ internal static class TutorialArt
     {
         var body = Shape.Rect(24, 6, 214, 84, 32);
         var tail = Shape.Polygon(V(34, 38), V(36, 66), V(4, 56));
-        var bubble = body.SmoothUnion(tail, 6);
-        p.Fill(bubble.Translate(V(0, 3)), Paint.Solid("#5a3010", 0.25f), 2.5f);
-        p.Fill(bubble.Grow(2.5f), "#b4703a");
-        p.Fill(bubble, Paint.Vertical(6, 84, "#ffffff", "#fff0dc"));
-        p.Fill(Shape.Capsule(V(52, 17), V(186, 17), 4.5f), Paint.Solid("#ffffff", 0.8f), 2, 1f, body);
+        WindowArt.Bubble(p, body, tail, 84, Shape.Capsule(V(52, 17), V(186, 17), 4.5f));
     }
 }

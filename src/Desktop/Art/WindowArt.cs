@@ -37,11 +37,20 @@ internal static class WindowArt
     {
         var body = Shape.Rect(12, 6, 204, 80, 34);
         var tail = Shape.Polygon(V(34, 64), V(66, 70), V(10, 96));
+        Bubble(p, body, tail, 96, Shape.Capsule(V(42, 18), V(170, 18), 5));
+    }
+
+    /// <summary>
+    /// Paints a speech bubble: <paramref name="body"/> and <paramref name="tail"/> melted together, white fading to
+    /// cream down to <paramref name="bottom"/>, with a soft shadow, a brown rim and the <paramref name="shine"/> inside the body.
+    /// </summary>
+    public static void Bubble(Painter p, Shape body, Shape tail, float bottom, Shape shine)
+    {
         var bubble = body.SmoothUnion(tail, 6);
         p.Fill(bubble.Translate(V(0, 3)), Paint.Solid("#5a3010", 0.25f), 2.5f);
         p.Fill(bubble.Grow(2.5f), "#b4703a");
-        p.Fill(bubble, Paint.Vertical(6, 96, "#ffffff", "#fff0dc"));
-        p.Fill(Shape.Capsule(V(42, 18), V(170, 18), 5), Paint.Solid("#ffffff", 0.8f), 2, 1f, body);
+        p.Fill(bubble, Paint.Vertical(6, bottom, "#ffffff", "#fff0dc"));
+        p.Fill(shine, Paint.Solid("#ffffff", 0.8f), 2, 1f, body);
     }
 
     /// <summary>A wooden fruit crate bound with iron, stamped with a big question mark (100 × 100 design units).</summary>
