@@ -8,9 +8,10 @@ namespace FruitCo.Game.Persistence;
 /// <summary>
 /// The time from the network, not from the device's clock: one SNTP exchange over UDP, answered in
 /// local time. Every failure gives the zero date (<c>default(DateTime)</c>), which the callers test
-/// for, and so does a reply that is not a synchronised server's time; the query never throws.
-/// A good answer is also kept in the source's <see cref="NetworkTimeSource.Keeper"/>. It blocks the caller for the name lookup and up to 3 s for the reply,
-/// so the game asks through <see cref="NetworkTimeQuery"/>, which runs it on a worker.
+/// for, and so does a reply that is not a synchronised server's time; the query never throws. A good
+/// answer is also kept in the source's <see cref="NetworkTimeSource.Keeper"/>. It blocks the caller for
+/// the name lookup and up to 3 s for the reply, so the game asks through <see cref="NetworkTimeQuery"/>,
+/// which runs it on a worker.
 /// </summary>
 public sealed class DateTimeManager : Component
 {

@@ -40,11 +40,11 @@ public sealed partial class GameManager
     internal TimeSpan waitWithoutFrames = NetworkTimeQuery.TimeOut;
 
     /// <summary>Blocks for a query's answer for at most the limit (a pause or the quit, with no frames to wait on); a test puts one here that records its waits.</summary>
-    internal Action<NetworkTimeQuery, TimeSpan> waitWithoutFrame = static (query, limit) => query.WaitForTime(limit);
+    internal Action<NetworkTimeQuery, TimeSpan> blockForAnswer = static (query, limit) => query.WaitForTime(limit);
 
     /// <summary>
-    /// The most a pause waits for the network time before it writes its save (with the zero date if none
-    /// came): a server answers well within it, and a minimised game must still answer a close or a signal
+    /// The most a pause waits for the network time before it writes its save (with the run's last known time
+    /// if none came): a server answers well within it, and a minimised game must still answer a close or a signal
     /// within a second, which a wait of the whole time-out would not allow.
     /// </summary>
     internal static readonly TimeSpan PauseWait = TimeSpan.FromMilliseconds(800);
@@ -258,7 +258,7 @@ public sealed partial class GameManager
             var next = pendingSaves.Dequeue();
             // The quit of a run that has had a good time stamps with it at once rather than keep the player waiting.
             if (!(waitOnlyWithoutTime && next.Query.RunHasTime))
-                waitWithoutFrame(next.Query, TimeSpan.FromSeconds(Math.Max(0, deadline - Stopwatch.GetTimestamp()) / (double)Stopwatch.Frequency));
+                blockForAnswer(next.Query, TimeSpan.FromSeconds(Math.Max(0, deadline - Stopwatch.GetTimestamp()) / (double)Stopwatch.Frequency));
             Write(next, next.Query.TimeOrLastKnown, reportFailure);
         }
     }

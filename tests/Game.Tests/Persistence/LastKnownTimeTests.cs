@@ -77,7 +77,7 @@ public sealed class LastKnownTimeTests : IDisposable
         Use(server.Server.Address);
         var m = _world.Manager;
         var waits = new List<TimeSpan>();
-        m.waitWithoutFrame = (_, limit) => waits.Add(limit);
+        m.blockForAnswer = (_, limit) => waits.Add(limit);
         if (hadTime)
         {
             m.SaveGame(SaveFile.FileName);
