@@ -8,8 +8,10 @@ namespace FruitCo.Game.Persistence;
 /// <summary>
 /// The time from the network, not from the device's clock: one SNTP exchange over UDP, answered in
 /// local time. Every failure gives the zero date (<c>default(DateTime)</c>), which the callers test
-/// for; the query never throws. It blocks the caller for the name lookup and up to 3 s for the reply,
-/// so the game asks through <see cref="NetworkTimeQuery"/>, which runs it on a worker.
+/// for, and so does a reply that is not a synchronised server's time; the query never throws. A good
+/// answer is also kept in the source's <see cref="NetworkTimeSource.Keeper"/>. It blocks the caller for
+/// the name lookup and up to 3 s for the reply, so the game asks through <see cref="NetworkTimeQuery"/>,
+/// which runs it on a worker.
 /// </summary>
 public sealed class DateTimeManager : Component
 {
@@ -19,6 +21,8 @@ public sealed class DateTimeManager : Component
     /// <summary>Size of an SNTP packet without extensions.</summary>
     public const int PacketLength = 48;
 
+    private const int ServerMode = 4;
+    private const int Unsynchronised = 3; // leap indicator "alarm": the server's clock is not set
     private const int TransmitSecondsOffset = 40;
     private const int TransmitFractionOffset = 44;
     private static readonly DateTime NtpEpoch = new(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
@@ -40,12 +44,20 @@ public sealed class DateTimeManager : Component
         ArgumentNullException.ThrowIfNull(source);
         try
         {
-            return source.IsReachable() ? AskServer(source.Host, source.Port) : default;
+            return source.IsReachable() ? Ask(source.Host, source.Port, source.Keeper) : default;
         }
         catch (Exception)
         {
             return default;
         }
+    }
+
+    /// <summary>As <see cref="AskServer"/>, keeping a good answer in <paramref name="keeper"/> as it comes.</summary>
+    internal static DateTime Ask(string host, int port, NetworkTimeKeeper keeper)
+    {
+        var time = AskServer(host, port);
+        keeper.Keep(time);
+        return time;
     }
 
     /// <summary>
@@ -70,19 +82,31 @@ public sealed class DateTimeManager : Component
                 socket.Send(buffer);
                 received = socket.Receive(buffer);
             }
-            // A reply too short to hold the transmit time stamp carries no time.
-            if (received < PacketLength) return default;
-
-            ulong seconds = SwapEndianness(BinaryPrimitives.ReadUInt32LittleEndian(buffer.AsSpan(TransmitSecondsOffset)));
-            ulong fraction = SwapEndianness(BinaryPrimitives.ReadUInt32LittleEndian(buffer.AsSpan(TransmitFractionOffset)));
-            var milliseconds = seconds * 1000 + fraction * 1000 / 0x1_0000_0000UL;
-            return NtpEpoch.AddMilliseconds(milliseconds).ToLocalTime();
+            return ReadReply(buffer.AsSpan(0, received));
         }
         catch (Exception)
         {
             // No network, no name, no reply in time, a socket error: all mean "no time", never a crash.
             return default;
         }
+    }
+
+    /// <summary>
+    /// The transmit time of <paramref name="reply"/> in local time, or the zero date unless the reply is a
+    /// whole packet from a server (mode 4) that is synchronised (leap indicator not 3) at stratum 1 to 15
+    /// and carries a transmit time (a zero time stamp means the server has none).
+    /// </summary>
+    internal static DateTime ReadReply(ReadOnlySpan<byte> reply)
+    {
+        if (reply.Length < PacketLength) return default;
+        var leap = reply[0] >> 6;
+        var mode = reply[0] & 0x07;
+        var stratum = reply[1];
+        ulong seconds = SwapEndianness(BinaryPrimitives.ReadUInt32LittleEndian(reply[TransmitSecondsOffset..]));
+        ulong fraction = SwapEndianness(BinaryPrimitives.ReadUInt32LittleEndian(reply[TransmitFractionOffset..]));
+        if (mode != ServerMode || leap == Unsynchronised || stratum < 1 || stratum > 15 || (seconds | fraction) == 0) return default;
+        var milliseconds = seconds * 1000 + fraction * 1000 / 0x1_0000_0000UL;
+        return NtpEpoch.AddMilliseconds(milliseconds).ToLocalTime();
     }
 
     /// <summary>The low 32 bits of <paramref name="x"/> with their byte order reversed (reads the big-endian fields of a reply).</summary>

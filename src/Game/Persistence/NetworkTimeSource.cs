@@ -2,9 +2,15 @@ using System.Globalization;
 
 namespace FruitCo.Game.Persistence;
 
-/// <summary>Where the network time comes from: the SNTP server's host and port, and whether the network is reachable now.</summary>
+/// <summary>
+/// Where the network time comes from: the SNTP server's host and port, whether the network is reachable now,
+/// and the last good time it gave in this run (the scene builder makes one source per run).
+/// </summary>
 public sealed record NetworkTimeSource(string Host, int Port, Func<bool> IsReachable)
 {
+    /// <summary>The last good time this source gave, for a stamp whose own query gets no answer.</summary>
+    public NetworkTimeKeeper Keeper { get; init; } = new();
+
     /// <summary>The public NTP pool the game asks unless told otherwise.</summary>
     public const string DefaultHost = "pool.ntp.org";
 

@@ -33,14 +33,18 @@ public sealed partial class GameManager
 
     /// <summary>
     /// How long, in all, a pause or the quit waits for the network time of the saves still waiting before it
-    /// writes them with the zero date. No frame comes after either (a minimised window neither steps nor draws)
-    /// to finish a save later, and nothing is on screen to freeze.
+    /// writes them with the run's last known time (see <see cref="NetworkTimeQuery.TimeOrLastKnown"/>). No frame
+    /// comes after either (a minimised window neither steps nor draws) to finish a save later, and nothing is on
+    /// screen to freeze. The quit does not wait at all once the run has had a good time.
     /// </summary>
     internal TimeSpan waitWithoutFrames = NetworkTimeQuery.TimeOut;
 
+    /// <summary>Blocks for a query's answer for at most the limit (a pause or the quit, with no frames to wait on); a test puts one here that records its waits.</summary>
+    internal Action<NetworkTimeQuery, TimeSpan> blockForAnswer = static (query, limit) => query.WaitForTime(limit);
+
     /// <summary>
-    /// The most a pause waits for the network time before it writes its save (with the zero date if none
-    /// came): a server answers well within it, and a minimised game must still answer a close or a signal
+    /// The most a pause waits for the network time before it writes its save (with the run's last known time
+    /// if none came): a server answers well within it, and a minimised game must still answer a close or a signal
     /// within a second, which a wait of the whole time-out would not allow.
     /// </summary>
     internal static readonly TimeSpan PauseWait = TimeSpan.FromMilliseconds(800);
@@ -102,8 +106,9 @@ public sealed partial class GameManager
     /// <summary>
     /// Saves the whole state as it is now to the file <paramref name="path"/> (appended to the data directory),
     /// stamped with the network time. The time is asked on a worker; the file is written on the main thread
-    /// once it has come (at once offline, otherwise at the first frame after the answer, or with the zero date
-    /// after <see cref="NetworkTimeQuery.TimeOut"/> of real time), saves in the order they were asked; a pause
+    /// once it has come (at once offline, otherwise at the first frame after the answer, or after
+    /// <see cref="NetworkTimeQuery.TimeOut"/> of real time with the run's last good time advanced by the
+    /// monotonic clock, the zero date if it never had one), saves in the order they were asked; a pause
     /// or the quit writes whatever is still waiting (see <see cref="waitWithoutFrames"/>). Does nothing until this
     /// run's load has succeeded, and nothing once saving has been switched off by a bad load or a reset.
     /// A failed write is logged as an error (the error pop-up shows it) and leaves the old file as it was; the next save tries again.
@@ -220,13 +225,14 @@ public sealed partial class GameManager
 
     /// <summary>
     /// Saves on the way out, unless saving has been switched off. No frame follows, so the saves still
-    /// waiting get at most <see cref="waitWithoutFrames"/> in all for their time and are written now (synchronously,
-    /// as the process ends); a write that fails here ends the run with the reason, as no later save can try again.
+    /// waiting get at most <see cref="waitWithoutFrames"/> in all for their time, none once the run has had a good
+    /// time to go on from, and are written now (synchronously, as the process ends); a write that fails here ends
+    /// the run with the reason, as no later save can try again.
     /// </summary>
     protected override void OnApplicationQuit()
     {
         AskSave(SaveFile.FileName);
-        WriteAllPendingSaves(reportFailure: true);
+        WriteAllPendingSaves(reportFailure: true, waitOnlyWithoutTime: true);
         FinishWrites(reportFailure: true);
     }
 
@@ -238,11 +244,11 @@ public sealed partial class GameManager
             // A later save never goes before an earlier one, even when its answer came first.
             if (!next.Query.IsAnswered && Scene.Time.RealTime < next.GiveUpAt) return;
             pendingSaves.Dequeue();
-            Write(next, next.Query.Time, reportFailure: false);
+            Write(next, next.Query.TimeOrLastKnown, reportFailure: false);
         }
     }
 
-    private void WriteAllPendingSaves(bool reportFailure = false, TimeSpan? limit = null)
+    private void WriteAllPendingSaves(bool reportFailure = false, TimeSpan? limit = null, bool waitOnlyWithoutTime = false)
     {
         if (pendingSaves.Count == 0) return;
         // The queries run side by side, so one deadline for all of them waits no longer than for the last.
@@ -250,8 +256,10 @@ public sealed partial class GameManager
         while (pendingSaves.Count > 0)
         {
             var next = pendingSaves.Dequeue();
-            var left = TimeSpan.FromSeconds(Math.Max(0, deadline - Stopwatch.GetTimestamp()) / (double)Stopwatch.Frequency);
-            Write(next, next.Query.WaitForTime(left), reportFailure);
+            // The quit of a run that has had a good time stamps with it at once rather than keep the player waiting.
+            if (!(waitOnlyWithoutTime && next.Query.RunHasTime))
+                blockForAnswer(next.Query, TimeSpan.FromSeconds(Math.Max(0, deadline - Stopwatch.GetTimestamp()) / (double)Stopwatch.Frequency));
+            Write(next, next.Query.TimeOrLastKnown, reportFailure);
         }
     }
 

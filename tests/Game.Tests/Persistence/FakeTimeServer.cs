@@ -41,11 +41,12 @@ internal sealed class FakeTimeServer : IDisposable
         }
     }
 
-    /// <summary>A 48-byte reply whose transmit time stamp is <paramref name="seconds"/> and <paramref name="fraction"/> (big-endian).</summary>
+    /// <summary>A 48-byte reply of a synchronised stratum-2 server whose transmit time stamp is <paramref name="seconds"/> and <paramref name="fraction"/> (big-endian).</summary>
     public static byte[] Packet(uint seconds, uint fraction)
     {
         var packet = new byte[48];
         packet[0] = 0x1C; // leap 0, version 3, mode 4 (server)
+        packet[1] = 2; // stratum
         BinaryPrimitives.WriteUInt32BigEndian(packet.AsSpan(40), seconds);
         BinaryPrimitives.WriteUInt32BigEndian(packet.AsSpan(44), fraction);
         return packet;

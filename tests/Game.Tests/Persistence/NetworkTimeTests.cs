@@ -10,7 +10,7 @@ public sealed class NetworkTimeTests
 
     public static TheoryData<uint, uint, DateTime> Replies => new()
     {
-        { 0u, 0u, NtpEpoch },                                                   // a real answer of 1900, not the zero date
+        { 0u, 1u, NtpEpoch },                                                   // a real answer of 1900, not the zero date
         { 0u, 0x8000_0000u, NtpEpoch.AddMilliseconds(500) },                    // half a second
         { 0u, 0xFFFF_FFFFu, NtpEpoch.AddMilliseconds(999) },                    // the fraction is cut, not rounded up
         { 3_900_000_000u, 0u, new DateTime(2023, 8, 2, 21, 20, 0, DateTimeKind.Utc) }, // top bit set: read unsigned
@@ -31,6 +31,37 @@ public sealed class NetworkTimeTests
         Assert.Equal(48, request.Length);
         Assert.Equal(0x1B, request[0]);
         Assert.All(request.Skip(1), b => Assert.Equal(0, b));
+    }
+
+    // Byte 0 is leap indicator (2 bits), version (3) and mode (3); byte 1 the stratum; bytes 40..47 the transmit time.
+    public static TheoryData<string, byte[], bool> Headers => new()
+    {
+        { "all 0xFF (unsynchronised, mode 7)", Enumerable.Repeat((byte)0xFF, 48).ToArray(), false },
+        { "mode 3 (a client)", Reply(0x1B, 2, 3_900_000_000u), false },
+        { "mode 5 (broadcast)", Reply(0x1D, 2, 3_900_000_000u), false },
+        { "mode 7 (private)", Reply(0x1F, 2, 3_900_000_000u), false },
+        { "leap indicator 3 (unsynchronised)", Reply(0xDC, 2, 3_900_000_000u), false },
+        { "stratum 0 (kiss of death)", Reply(0x1C, 0, 3_900_000_000u), false },
+        { "stratum 16 (unsynchronised)", Reply(0x1C, 16, 3_900_000_000u), false },
+        { "no transmit time", Reply(0x1C, 2, 0), false },
+        { "a server at stratum 1", Reply(0x1C, 1, 3_900_000_000u), true },
+        { "a server at stratum 15, leap second ahead, version 4", Reply(0x64, 15, 3_900_000_000u), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Headers))]
+    public void Only_a_synchronised_servers_answer_with_a_transmit_time_is_believed(string reply, byte[] packet, bool believed)
+    {
+        using var server = new FakeTimeServer(_ => packet);
+        var source = Source(server.Address);
+
+        var time = DateTimeManager.GetNetworkTime(source);
+
+        var expected = believed ? new DateTime(2023, 8, 2, 21, 20, 0, DateTimeKind.Utc).ToLocalTime() : default;
+        Assert.True(expected == time, $"{reply}: read as {time:O}");
+        // A reply not believed is not the run's last good time either.
+        Assert.Equal(believed, source.Keeper.HasTime);
+        Assert.Single(server.Requests);
     }
 
     [Fact]
@@ -97,6 +128,13 @@ public sealed class NetworkTimeTests
     [InlineData("[::1]x")]
     public void A_malformed_time_server_is_refused(string address) =>
         Assert.Throws<FormatException>(() => NetworkTimeSource.Parse(address, () => true));
+
+    private static byte[] Reply(byte first, byte stratum, uint seconds)
+    {
+        var packet = FakeTimeServer.Packet(seconds, 0);
+        (packet[0], packet[1]) = (first, stratum);
+        return packet;
+    }
 
     private static NetworkTimeSource Source(string address) => NetworkTimeSource.Parse(address, () => true);
 }
