@@ -6,7 +6,7 @@ namespace FruitCo.Game.Scenes;
 
 /// <summary>
 /// The welcome-back window: what the company earned while the player was away and the button that
-/// collects it. It is drawn over the daily reward's window, since both may greet the same start.
+/// collects it. When both greet the same start, it shows after the daily reward's window has gone.
 /// </summary>
 internal static class WelcomeBackBuilder
 {

@@ -21,8 +21,9 @@ public sealed partial class GameManager
     /// <summary>
     /// The daily check of a returning start, run as a routine because it waits for the network's date:
     /// a new calendar day (a greater year, month or day of the month, each compared by itself) since the
-    /// stored date offers the next step of the cycle. The date of the offer is stored at once, so an offer
-    /// left unclaimed is lost for that day. No internet, or a date that is missing, offers nothing.
+    /// stored date offers the next step of the cycle. The date it compared is stored as the offer's day at
+    /// once, before the window shows, so an offer left unclaimed is lost for that day and a claim saved by
+    /// any later save is never offered again that day. No internet, or a date that is missing, offers nothing.
     /// </summary>
     internal IEnumerator DailyReward()
     {
@@ -50,17 +51,20 @@ public sealed partial class GameManager
         var step = spaceManager.daysPlayed;
         if (SceneObject.Alive(frame) && (uint)step < (uint)DailyRewardBuilder.CellPositions.Length)
             frame!.LocalPosition = DailyRewardBuilder.CellPositions[step];
-        ShowWindow(dailyRewardWindow);
-        var stamp = NetworkTimeQuery.Start();
-        yield return WaitForAnswer(stamp);
-        spaceManager.sysDate = DateText(stamp.Time);
+        // No later answer is waited for: a quit or a lost reply after the claim must not leave the old day stored.
+        spaceManager.sysDate = DateText(now);
+        OfferInTurn(dailyRewardWindow);
     }
 
-    /// <summary>The checks of a returning start that need the network's date, in their order: the daily reward, then welcome back.</summary>
-    internal IEnumerator ReturningChecks()
+    /// <summary>
+    /// The checks of a returning start that need the network's date, in their order: the daily reward, then
+    /// welcome back, which measures the time away from <paramref name="lastSave"/>, the stamp the save had
+    /// when it was read (a save written while the checks wait, at a pause, stamps the state anew).
+    /// </summary>
+    internal IEnumerator ReturningChecks(string? lastSave)
     {
         yield return DailyReward();
-        yield return WelcomeBackCalulatedate();
+        yield return WelcomeBackCalulatedate(lastSave);
     }
 
     /// <summary>True when <paramref name="now"/> has a greater year, month or day of the month than <paramref name="last"/>, each part by itself.</summary>
@@ -69,11 +73,11 @@ public sealed partial class GameManager
 
     /// <summary>
     /// The welcome-back check of a returning start, run as a routine because it waits for the network's
-    /// date: 60 % of the base income for each second away, up to the away-time limit; nothing for a minute
-    /// or less (unless the limit is lower), for a clock that went back, or when a date is missing. At the
-    /// last rank the window shows "???" and pays nothing.
+    /// date: 60 % of the base income for each second away since <paramref name="lastSave"/> (the last save's
+    /// stamp), up to the away-time limit; nothing for a minute or less (unless the limit is lower), for a
+    /// clock that went back, or when a date is missing. At the last rank the window shows "???" and pays nothing.
     /// </summary>
-    internal IEnumerator WelcomeBackCalulatedate()
+    internal IEnumerator WelcomeBackCalulatedate(string? lastSave)
     {
         if (!SceneObject.Alive(rewardWindow) || !Scene.App.InternetReachable)
         {
@@ -83,11 +87,11 @@ public sealed partial class GameManager
         var query = NetworkTimeQuery.Start();
         yield return WaitForAnswer(query);
         var now = query.Time;
-        if (!TryReadDate(spaceManager.sysString, out var last)) yield break;
+        if (!TryReadDate(lastSave, out var last)) yield break;
         if (spaceManager.currentFruit == FinalRank)
         {
             if (moneyMadeText != null) moneyMadeText.Text = FinalRankAmount;
-            ShowWindow(rewardWindow);
+            OfferInTurn(rewardWindow);
             yield break;
         }
         if (now == DateTime.MinValue || last == DateTime.MinValue) yield break;
@@ -100,7 +104,7 @@ public sealed partial class GameManager
         if (double.IsNaN(made)) yield break;
         moneyMade = made;
         if (moneyMadeText != null) PrettyPrintPrice(moneyMade, moneyMadeText);
-        ShowWindow(rewardWindow);
+        OfferInTurn(rewardWindow);
     }
 
     /// <summary>
@@ -142,13 +146,31 @@ public sealed partial class GameManager
         DestroyRewardWindow();
     }
 
-    // A start-up window is shown under the modal lock and flies in like every window; two may greet the
-    // same start, so this does not wait for the lock: the later one is drawn on top.
-    private void ShowWindow(SceneObject? window)
+    // A start-up window waits for its turn behind the ones offered before it and behind any window the
+    // player has open: it shows once the modal lock is free, so it comes up on top and holds the lock
+    // alone until it is claimed or collected, and only then does the next one show.
+    private void OfferInTurn(SceneObject? window)
+    {
+        if (!SceneObject.Alive(window)) return;
+        startupOffers.Enqueue(window!);
+        if (startupOffersRoutine is not { IsRunning: true }) startupOffersRoutine = StartRoutine(ShowOffersInTurn());
+    }
+
+    private IEnumerator ShowOffersInTurn()
+    {
+        while (startupOffers.Count > 0)
+        {
+            while (timePaused) yield return null;
+            ShowWindow(startupOffers.Dequeue());
+        }
+    }
+
+    // Shown under the modal lock, which the caller has found free, flying in like every window.
+    private void ShowWindow(SceneObject window)
     {
         if (!SceneObject.Alive(window)) return;
         timePaused = true;
-        if (window!.GetComponent<UIAnimation>() is { } animation) animation.Show();
+        if (window.GetComponent<UIAnimation>() is { } animation) animation.Show();
         else window.SetActive(true);
     }
 

@@ -38,6 +38,12 @@ public sealed partial class GameManager
     /// <summary>The checks of a returning start that wait for the network's date, while they run.</summary>
     internal Routine? startupChecks;
 
+    /// <summary>The start-up windows offered and still waiting for their turn to show, in their order.</summary>
+    internal readonly Queue<SceneObject> startupOffers = new();
+
+    /// <summary>Shows the waiting start-up windows one at a time, while there are any.</summary>
+    internal Routine? startupOffersRoutine;
+
     /// <summary>How long the rewarded-video prompt waits in this run: 120 s returning, 300 s first run.</summary>
     internal double videoPromptDelay;
 
@@ -62,7 +68,8 @@ public sealed partial class GameManager
     private void StartReturningRun()
     {
         // The daily reward and then the welcome back wait for the network's date; the game runs meanwhile.
-        startupChecks = StartRoutine(ReturningChecks());
+        // The time away counts from the loaded save's stamp, taken now: a pause during the wait saves anew.
+        startupChecks = StartRoutine(ReturningChecks(spaceManager.sysString));
         videoPromptDelay = ReturningVideoPromptDelay;
     }
 

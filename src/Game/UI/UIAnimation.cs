@@ -57,10 +57,7 @@ public sealed class UIAnimation : Component
         if (manager is { timePaused: false }) Show();
     }
 
-    /// <summary>
-    /// Opens the window even while the lock is held, and holds it: for the windows that greet a start,
-    /// which may come two at once (the later one is drawn on top).
-    /// </summary>
+    /// <summary>Opens the window and takes the modal lock without looking at it: for a caller that has found it free.</summary>
     public void Show()
     {
         if (manager == null || !SceneObject.Alive(window)) return;
