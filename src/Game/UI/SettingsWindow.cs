@@ -1,5 +1,5 @@
-using FruitCo.Engine.Audio;
 using System.Numerics;
+using FruitCo.Engine.Audio;
 using FruitCo.Engine.Core;
 using FruitCo.Engine.Tweens;
 using FruitCo.Engine.UI;
@@ -13,8 +13,9 @@ namespace FruitCo.Game.UI;
 /// <see cref="SoundManager"/> or <see cref="LowPerformance"/>, which remember it. Starting the game over
 /// takes two taps: "Reset progress" only asks, and the question's "Yes" resets; so a stray click never
 /// does. "Yes" sits away from where "Reset progress" was, and the answers take taps only once the
-/// question has popped fully into place, so the second click of a double click lands on nothing. Like the other pop-up windows it flies in and out through its <see cref="UIAnimation"/>, which
-/// takes the modal lock while it is open.
+/// question has popped fully into place, so the second click of a double click lands on nothing. Like
+/// the other pop-up windows it flies in and out through its <see cref="UIAnimation"/>, which takes the
+/// modal lock while it is open.
 /// </summary>
 public sealed class SettingsWindow : Component
 {
