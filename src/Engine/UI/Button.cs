@@ -6,11 +6,13 @@ namespace FruitCo.Engine.UI;
 /// A pressable, selectable UI button. A click runs every action of <see cref="OnClick"/> (each guarded,
 /// so one that throws does not stop the others). Pointers are tracked one by one: the button reads as
 /// pressed while any pointer that went down on it is still down, and its target image is darkened
-/// meanwhile. A button that is not interactable ignores presses and clicks and cannot be selected.
+/// meanwhile. A button that is not interactable ignores presses and clicks and cannot be selected; a
+/// press it ignored stays ignored, so releasing it after the button became interactable does not click.
 /// </summary>
 public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, ISelectable
 {
     private readonly List<int> _pointers = new(4);
+    private readonly List<int> _refused = new(2);
     private Image? _tinted;
     private Color _restColor;
     private Color _pressedColor;
@@ -54,7 +56,13 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     public void OnPointerDown(PointerEventData eventData)
     {
         ArgumentNullException.ThrowIfNull(eventData);
-        if (!_interactable || _pointers.Contains(eventData.PointerId)) return;
+        _refused.Remove(eventData.PointerId);
+        if (!_interactable)
+        {
+            _refused.Add(eventData.PointerId);
+            return;
+        }
+        if (_pointers.Contains(eventData.PointerId)) return;
         _pointers.Add(eventData.PointerId);
         if (_pointers.Count == 1) Darken();
     }
@@ -67,7 +75,12 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     }
 
     /// <inheritdoc />
-    public void OnPointerClick(PointerEventData eventData) => Click();
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        ArgumentNullException.ThrowIfNull(eventData);
+        if (_refused.Remove(eventData.PointerId)) return;
+        Click();
+    }
 
     /// <inheritdoc />
     protected internal override void Awake() => TargetImage ??= Owner.GetComponent<Image>();

@@ -60,6 +60,8 @@ internal static class FloorBuilder
         var watcher = sign.AddComponent<FruitSign>();
         watcher.manager = manager;
         watcher.fruitName = name;
+        watcher.signFruit = fruit;
+        manager.fruitSign = watcher;
         return watcher;
     }
 

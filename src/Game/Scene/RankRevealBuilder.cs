@@ -22,6 +22,9 @@ internal static class RankRevealBuilder
     /// <summary>Canvas point the reveal is centred on.</summary>
     public static readonly Vector2 Centre = new(0, 80);
 
+    /// <summary>Where "NEW FRUIT!" sits on the reveal: just under the "now packing" sign.</summary>
+    public static readonly Vector2 TitlePosition = new(0, 360);
+
     /// <summary>Size the new fruit is shown at.</summary>
     public const float FruitSize = 520;
 
@@ -45,9 +48,11 @@ internal static class RankRevealBuilder
             shade.RaycastTarget = true; // the floor waits while the new fruit is shown
             s.Tweens.To(() => shade.Color.A, a => shade.Color = Color.Black.WithAlpha(a), 0.82f, 0.3).SetEase(Ease.Linear).SetRealTime();
 
-            var title = ui.Label(root, "Title", "NEW FRUIT!", new Vector2(0, 560), new Vector2(900, 130), 104, Palette.Cream);
+            // Under the "now packing" sign, clear of its text, and drawn over the rays that turn behind it.
+            var title = ui.Label(root, "Title", "NEW FRUIT!", TitlePosition, new Vector2(900, 130), 104, Palette.Cream);
             title.Outline = Palette.Ink;
             title.Owner.AddComponent<PopIn>();
+            title.Owner.AddComponent<Canvas>().SortingOrder = SortingOrder + 3;
 
             var crate = ui.Image(root, "Crate", null, new Vector2(0, -40), new Vector2(420, 420));
             crate.Sprite = crateSprite;

@@ -35,6 +35,10 @@ internal static class SettingsBuilder
     private static readonly Vector2 WindowSize = new(820, 880);
     private static readonly Vector2 WindowCentre = new(0, 40);
     private static readonly Vector2 ResetSize = new(640, 124);
+    private static readonly Vector2 AnswerSize = new(520, 116);
+    private static readonly float ResetY = SettingsRowBuilder.RowY(3) - 22;
+    // Yes's lower edge stays 40 units above the top of "Reset progress".
+    private static readonly float YesY = ResetY + ResetSize.Y / 2 + 40 + AnswerSize.Y / 2;
     private static readonly Color Divider = Color.FromHex("#9A6233").WithAlpha(0.22f);
 
     /// <summary>Builds the gear and the window (closed) with the switches for <paramref name="music"/>; returns the window's component.</summary>
@@ -78,9 +82,8 @@ internal static class SettingsBuilder
         sfxRow.Button.OnClick.Add(settings.ToggleSFX);
         modeRow.Button.OnClick.Add(settings.TogglePerformance);
 
-        var resetY = SettingsRowBuilder.RowY(3) - 22;
-        ui.Image(options, "Divider", null, new Vector2(0, resetY + 98), new Vector2(660, 6), Divider, 3);
-        var (resetImage, reset) = ShopRowBuilder.BuyButton(ui, options, "Reset progress", new Vector2(0, resetY), ResetSize, SpriteNames.ButtonOrange);
+        ui.Image(options, "Divider", null, new Vector2(0, ResetY + 98), new Vector2(660, 6), Divider, 3);
+        var (resetImage, reset) = ShopRowBuilder.BuyButton(ui, options, "Reset progress", new Vector2(0, ResetY), ResetSize, SpriteNames.ButtonOrange);
         ui.Image(resetImage.Owner, "Icon", SpriteNames.IconReset, new Vector2(-222, 2), new Vector2(78, 78));
         ui.Label(resetImage.Owner, "Caption", "Reset progress", new Vector2(34, 0), new Vector2(460, 100), 48, Palette.Cream);
         reset.OnClick.Add(settings.AskReset);
@@ -89,20 +92,23 @@ internal static class SettingsBuilder
         return settings;
     }
 
+    // The question stacks its answers: "Yes" well above where "Reset progress" was, "No" in its place,
+    // so a second click that follows the first one there never resets.
     private static SceneObject Question(UiParts ui, SceneObject window, SettingsWindow settings)
     {
         var question = ui.Scene.CreateObject("ResetQuestion", window);
-        ui.Image(question, "Icon", SpriteNames.IconReset, new Vector2(0, 140), new Vector2(190, 190), Palette.Overheat);
-        ui.Label(question, "Question", "Reset all progress?", new Vector2(0, -30), new Vector2(700, 80), 54, Palette.Ink);
+        ui.Image(question, "Icon", SpriteNames.IconReset, new Vector2(0, 186), new Vector2(150, 150), Palette.Overheat);
+        ui.Label(question, "Question", "Reset all progress?", new Vector2(0, 56), new Vector2(700, 80), 54, Palette.Ink);
         // Saying that the game closes keeps the window vanishing after "Yes" from looking like a crash.
-        ui.Label(question, "Warning", "Everything you have earned starts over.", new Vector2(0, -86), new Vector2(700, 46), 34, Palette.SoftInk);
-        ui.Label(question, "Closes", "The game closes; open it again to begin anew.", new Vector2(0, -130), new Vector2(700, 46), 30, Palette.SoftInk);
-        var (yes, yesButton) = ShopRowBuilder.BuyButton(ui, question, "Yes", new Vector2(-150, -262), new Vector2(240, 116), SpriteNames.ButtonOrange);
-        ui.Label(yes.Owner, "Caption", "Yes", Vector2.Zero, new Vector2(220, 100), 50, Palette.Cream);
+        ui.Label(question, "Warning", "Everything you have earned starts over.", new Vector2(0, 0), new Vector2(700, 46), 34, Palette.SoftInk);
+        ui.Label(question, "Closes", "The game closes; open it again to begin anew.", new Vector2(0, -44), new Vector2(700, 46), 30, Palette.SoftInk);
+        var (yes, yesButton) = ShopRowBuilder.BuyButton(ui, question, "Yes", new Vector2(0, YesY), AnswerSize, SpriteNames.ButtonOrange);
+        ui.Label(yes.Owner, "Caption", "Yes", Vector2.Zero, new Vector2(480, 100), 50, Palette.Cream);
         yesButton.OnClick.Add(settings.ConfirmReset);
-        var (no, noButton) = ShopRowBuilder.BuyButton(ui, question, "No", new Vector2(150, -262), new Vector2(240, 116), SpriteNames.ButtonGreen);
-        ui.Label(no.Owner, "Caption", "No", Vector2.Zero, new Vector2(220, 100), 50, Palette.Cream);
+        var (no, noButton) = ShopRowBuilder.BuyButton(ui, question, "No", new Vector2(0, ResetY), AnswerSize, SpriteNames.ButtonGreen);
+        ui.Label(no.Owner, "Caption", "No", Vector2.Zero, new Vector2(480, 100), 50, Palette.Cream);
         noButton.OnClick.Add(settings.CancelReset);
+        settings.answers = [yesButton, noButton];
         question.SetActive(false);
         return question;
     }

@@ -113,8 +113,14 @@ internal static class WardrobeBuilder
         chooser.manager = manager;
         chooser.particleImage = image;
         chooser.particleImages = new Sprite?[manager.particleMaterials.Length];
-        for (var i = 0; i < chooser.particleImages.Length; i++) chooser.particleImages[i] = manager.particleMaterials[i]?.Sprite;
+        chooser.particleTints = new Color[manager.particleMaterials.Length];
+        for (var i = 0; i < chooser.particleImages.Length; i++)
+        {
+            chooser.particleImages[i] = manager.particleMaterials[i]?.Sprite;
+            chooser.particleTints[i] = manager.particleMaterials[i]?.Tint ?? Color.White;
+        }
         image.Sprite = chooser.particleImages.Length > 0 ? chooser.particleImages[0] : null;
+        image.Color = chooser.TintOf(0);
         RankWindowBuilder.Arrow(ui, holder, "Left", SpriteNames.ArrowLeft, At(-300, -500)).OnClick.Add(() => chooser.ParticleViewer(false));
         RankWindowBuilder.Arrow(ui, holder, "Right", SpriteNames.ArrowRight, At(300, -500)).OnClick.Add(() => chooser.ParticleViewer(true));
         chooser.particleName = ui.Label(holder, "Name", manager.materials.Length > 0 ? manager.materials[0].name : string.Empty,

@@ -3,6 +3,7 @@ using System.Numerics;
 using FruitCo.Engine.Core;
 using FruitCo.Engine.Rendering;
 using FruitCo.Engine.Routines;
+using FruitCo.Game.Floor;
 using FruitCo.Game.State;
 
 namespace FruitCo.Game.Shops;
@@ -10,7 +11,8 @@ namespace FruitCo.Game.Shops;
 /// <summary>
 /// The reveal of a new fruit after a rank-up, carried by the template the rank-up places: for a
 /// second the screen darkens over the arriving crate, then the new fruit shows behind its mask, and
-/// a second later the whole animation removes itself.
+/// a second later the whole animation removes itself. Until the fruit shows, the "now packing" sign
+/// keeps the old fruit, so the reveal is not given away behind the crate.
 /// </summary>
 public sealed class FruitRankAnimation : Component
 {
@@ -29,6 +31,8 @@ public sealed class FruitRankAnimation : Component
     /// <summary>The rank revealed.</summary>
     public int rank;
 
+    private FruitSign? _heldSign;
+
     /// <inheritdoc />
     protected override void OnEnable()
     {
@@ -36,8 +40,16 @@ public sealed class FruitRankAnimation : Component
         if (m == null) return;
         rank = m.spaceManager.currentFruit;
         if (rank == 1 && fruitSpriteMask != null) fruitSpriteMask.Owner.LocalPosition = SecondRankMaskPosition;
+        if (_heldSign == null && m.fruitSign is { IsDestroyed: false } sign)
+        {
+            sign.Hold();
+            _heldSign = sign;
+        }
         StartRoutine(WaitForBlackScreen(m));
     }
+
+    /// <inheritdoc />
+    protected override void OnDisable() => ReleaseSign();
 
     private IEnumerator WaitForBlackScreen(GameManager m)
     {
@@ -46,7 +58,14 @@ public sealed class FruitRankAnimation : Component
         if (fruitSpriteRenderer != null) fruitSpriteRenderer.Sprite = picture;
         if (fruitSpriteMask != null) fruitSpriteMask.Sprite = picture;
         fruit?.SetActive(true);
+        ReleaseSign();
         yield return new WaitForSecondsRealtime(StepSeconds);
         Owner.Destroy();
+    }
+
+    private void ReleaseSign()
+    {
+        if (_heldSign is { IsDestroyed: false }) _heldSign.Release();
+        _heldSign = null;
     }
 }

@@ -7,8 +7,8 @@ namespace FruitCo.Game.Shops;
 
 /// <summary>
 /// The chooser of the money button's particle material: one material in view at a time, with its
-/// picture, its name and one label telling its state: its price with a currency icon, "APPLY" once
-/// bought, "ACTIVE" while in use. The shop's <see cref="Shop.BuyCostumization"/> buys or applies the one in view.
+/// picture in the material's colour, its name and one label telling its state: its price with a currency
+/// icon, "APPLY" once bought, "ACTIVE" while in use. The shop's <see cref="Shop.BuyCostumization"/> buys or applies the one in view.
 /// </summary>
 public sealed class LeftRightParticle : Component
 {
@@ -29,6 +29,8 @@ public sealed class LeftRightParticle : Component
     public Label? particleCost;
     /// <summary>One picture per material.</summary>
     public Sprite?[] particleImages = Array.Empty<Sprite?>();
+    /// <summary>One colour per material, the tint its particles are drawn in: the pictures painted white take their colour from it.</summary>
+    public Color[] particleTints = Array.Empty<Color>();
     /// <summary>Shows the picture of the material in view.</summary>
     public Image? particleImage;
     /// <summary>The material in view.</summary>
@@ -52,6 +54,7 @@ public sealed class LeftRightParticle : Component
         if ((uint)imageIndex >= (uint)m.materials.Length) return;
 
         if (particleImage != null && imageIndex < particleImages.Length) particleImage.Sprite = particleImages[imageIndex];
+        if (particleImage != null) particleImage.Color = TintOf(imageIndex);
         if (particleName != null) particleName.Text = m.materials[imageIndex].name;
         if (particleCost == null) return;
         var material = m.materials[imageIndex];
@@ -59,6 +62,9 @@ public sealed class LeftRightParticle : Component
         else if (material.hasBeenbought) particleCost.Text = Apply;
         else particleCost.Text = PriceText(material.cost);
     }
+
+    /// <summary>The colour material <paramref name="index"/> is shown in; white when it has none.</summary>
+    public Color TintOf(int index) => (uint)index < (uint)particleTints.Length ? particleTints[index] : Color.White;
 
     /// <summary>A material's price as shown: the tomato icon and the cost, or for a negative cost the golden-apple icon and its size.</summary>
     public static string PriceText(int cost) => cost >= 0

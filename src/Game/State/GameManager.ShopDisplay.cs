@@ -38,8 +38,9 @@ public sealed partial class GameManager
         // The covers over rows that the rank has unlocked go for good.
         for (var i = 0; i < rank && i < hiddenLayers.Length; i++) hiddenLayers[i]?.Destroy();
 
+        // During a rank-up's reveal the sign keeps the old fruit; it shows the new one when the crate opens.
         var picture = SceneObject.Alive(currentFruitImage) ? currentFruitImage!.GetComponent<Image>() : null;
-        if (picture != null && rank < fruitImages.Length) picture.Sprite = fruitImages[rank];
+        if (picture != null && rank < fruitImages.Length && fruitSign is not { IsHeld: true }) picture.Sprite = fruitImages[rank];
 
         for (var j = 0; j < clothes.Length && j < clothesCostText.Length; j++)
             if (clothes[j].hasBeenbought) SetText(clothesCostText[j], "APPLY");

@@ -79,6 +79,8 @@ public sealed partial class GameManager : Component
     public SceneObject? currentFruitImage;
     /// <summary>Second picture of the current fruit.</summary>
     public SceneObject? currentFruitImage2;
+    /// <summary>The "now packing" sign, which owns <see cref="currentFruitImage"/> while a rank-up reveal holds it. Set by the scene builder.</summary>
+    internal Floor.FruitSign? fruitSign;
     /// <summary>One picture per rank 0..13.</summary>
     public Sprite?[] fruitImages = Array.Empty<Sprite?>();
     /// <summary>The daily reward window.</summary>

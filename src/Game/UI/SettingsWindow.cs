@@ -1,5 +1,8 @@
+using System.Numerics;
 using FruitCo.Engine.Audio;
 using FruitCo.Engine.Core;
+using FruitCo.Engine.Tweens;
+using FruitCo.Engine.UI;
 using FruitCo.Game.State;
 
 namespace FruitCo.Game.UI;
@@ -9,8 +12,10 @@ namespace FruitCo.Game.UI;
 /// performance switches, and the reset. Each switch flips its setting through
 /// <see cref="SoundManager"/> or <see cref="LowPerformance"/>, which remember it. Starting the game over
 /// takes two taps: "Reset progress" only asks, and the question's "Yes" resets; so a stray click never
-/// does. Like the other pop-up windows it flies in and out through its <see cref="UIAnimation"/>, which
-/// takes the modal lock while it is open.
+/// does. "Yes" sits away from where "Reset progress" was, and the answers take taps only once the
+/// question has popped fully into place, so the second click of a double click lands on nothing. Like
+/// the other pop-up windows it flies in and out through its <see cref="UIAnimation"/>, which takes the
+/// modal lock while it is open.
 /// </summary>
 public sealed class SettingsWindow : Component
 {
@@ -28,6 +33,16 @@ public sealed class SettingsWindow : Component
     public LowPerformance? lowPerformance;
     /// <summary>The "Reset all progress?" question with its Yes and No buttons.</summary>
     public SceneObject? confirm;
+    /// <summary>The question's Yes and No; they take taps only once the question has fully appeared.</summary>
+    public Button?[] answers = Array.Empty<Button?>();
+
+    /// <summary>Seconds the question takes to pop into place, on real time.</summary>
+    public const double QuestionSeconds = 0.3;
+
+    /// <summary>The scale the question pops up from.</summary>
+    public const float QuestionFromScale = 0.8f;
+
+    private Tween? _arrival;
 
     /// <summary>True while the window is shown.</summary>
     public bool IsOpen => canvas is { IsDestroyed: false, ActiveSelf: true };
@@ -99,8 +114,21 @@ public sealed class SettingsWindow : Component
 
     private void ShowQuestion(bool asking)
     {
+        _arrival?.Kill();
+        _arrival = null;
+        SetAnswersInteractable(false);
         options?.SetActive(!asking);
         confirm?.SetActive(asking);
+        if (!asking || !SceneObject.Alive(confirm)) return;
+        confirm!.LocalScale = new Vector3(QuestionFromScale);
+        _arrival = confirm.TweenScale(1f, QuestionSeconds).SetEase(Ease.OutBack).SetRealTime()
+            .OnComplete(() => SetAnswersInteractable(true));
+    }
+
+    private void SetAnswersInteractable(bool interactable)
+    {
+        foreach (var answer in answers)
+            if (answer is { IsDestroyed: false }) answer.Interactable = interactable;
     }
 
     private void Play(AudioSource? source) => manager?.PlaySound(source);

@@ -71,6 +71,26 @@ public class ButtonTests
     }
 
     [Fact]
+    public void A_press_made_while_not_interactable_does_not_click_when_released_after_the_button_became_interactable()
+    {
+        var w = new World();
+        var button = w.Button("button");
+        var clicks = 0;
+        button.OnClick.Add(() => clicks++);
+        button.Interactable = false;
+
+        w.Host.Press(button);
+        w.Host.Step();
+        button.Interactable = true;
+        w.Host.Release(button);
+        w.Host.Step();
+        Assert.Equal(0, clicks);
+
+        w.Host.Tap(button);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void The_image_is_darker_while_held_and_a_colour_set_during_the_press_is_kept()
     {
         var w = new World();

@@ -1,3 +1,5 @@
+using FruitCo.Engine.Hosting;
+using FruitCo.Engine.UI;
 using FruitCo.Game.Persistence;
 using FruitCo.Game.Tests.State;
 using FruitCo.Game.Tests.Support;
@@ -51,13 +53,14 @@ public sealed class ResetControlTests : IDisposable
     public void Reset_progress_only_asks_and_No_keeps_everything()
     {
         OpenSettings();
-        _world.Host.Tap(Find("SettingsCanvas", "SettingsFrame", "Window", "Options", "Reset progress"));
+        _world.Host.Tap(ResetButton);
 
         Assert.True(_settings.IsAsking);
         Assert.True(File.Exists(SavePath));
         Assert.False(_world.Scene.App.QuitRequested);
 
-        _world.Host.Tap(Find("SettingsCanvas", "SettingsFrame", "Window", "ResetQuestion", "No"));
+        _world.Host.Advance(SettingsWindow.QuestionSeconds);
+        _world.Host.Tap(Answer("No"));
         Assert.False(_settings.IsAsking);
         Assert.True(_settings.IsOpen);
         Assert.True(File.Exists(SavePath));
@@ -68,13 +71,60 @@ public sealed class ResetControlTests : IDisposable
     public void Yes_deletes_the_save_and_ends_the_game_without_saving_again()
     {
         OpenSettings();
-        _world.Host.Tap(Find("SettingsCanvas", "SettingsFrame", "Window", "Options", "Reset progress"));
-        _world.Host.Tap(Find("SettingsCanvas", "SettingsFrame", "Window", "ResetQuestion", "Yes"));
+        _world.Host.Tap(ResetButton);
+        _world.Host.Advance(SettingsWindow.QuestionSeconds);
+        _world.Host.Tap(Answer("Yes"));
         _world.Scene.NotifyQuit();
 
         Assert.False(File.Exists(SavePath));
         Assert.True(_world.Scene.App.QuitRequested);
         Assert.Null(_world.Scene.App.QuitError);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(10)]
+    public void A_double_click_on_Reset_progress_only_asks(int framesBetweenClicks)
+    {
+        OpenSettings();
+        var where = HeadlessHost.CentreOf(ResetButton);
+
+        _world.Host.TapAt(where);
+        _world.Host.Step(framesBetweenClicks);
+        _world.Host.TapAt(where);
+        _world.Host.Advance(1);
+
+        Assert.True(_settings.IsAsking);
+        Assert.True(File.Exists(SavePath));
+        Assert.False(_world.Scene.App.QuitRequested);
+    }
+
+    [Fact]
+    public void Yes_sits_away_from_Reset_progress_and_takes_a_tap_only_once_the_question_has_fully_appeared()
+    {
+        OpenSettings();
+        var reset = CanvasRect.Of(ResetButton.GetComponent<Image>()!);
+        _world.Host.Tap(ResetButton);
+        var yes = Answer("Yes");
+
+        // A tap during the question's pop, and a press made then and released after it, do nothing.
+        _world.Host.Tap(yes);
+        _world.Host.Press(yes);
+        _world.Host.Advance(SettingsWindow.QuestionSeconds);
+        _world.Host.Release(yes);
+        _world.Host.Step();
+        Assert.True(_settings.IsAsking);
+        Assert.True(File.Exists(SavePath));
+        Assert.False(_world.Scene.App.QuitRequested);
+
+        var yesRect = CanvasRect.Of(yes.GetComponent<Image>()!);
+        Assert.False(yesRect.Overlaps(reset), $"Yes {yesRect} lies over Reset progress {reset}");
+
+        _world.Host.Tap(yes);
+        Assert.False(File.Exists(SavePath));
+        Assert.True(_world.Scene.App.QuitRequested);
     }
 
     [Fact]
@@ -93,6 +143,10 @@ public sealed class ResetControlTests : IDisposable
         _world.Host.Tap(Find("SettingsButtonCanvas", "SettingsButton"));
         _world.Host.Advance(0.8);
     }
+
+    private Engine.Core.SceneObject ResetButton => Find("SettingsCanvas", "SettingsFrame", "Window", "Options", "Reset progress");
+
+    private Engine.Core.SceneObject Answer(string name) => Find("SettingsCanvas", "SettingsFrame", "Window", "ResetQuestion", name);
 
     private Engine.Core.SceneObject Find(string root, params string[] path)
     {

@@ -68,12 +68,12 @@ public sealed class RankUpTests : IDisposable
         Assert.Equal(1, Viewer.imageIndex);
         Assert.Equal(_m.fruits[1].name, Shown("FruitName"));
         Assert.Equal(FruitDescriptions.GetFruitDescription(1), Shown("Description"));
-        Assert.Same(_m.fruitImages[1], _m.currentFruitImage!.GetComponent<Image>()!.Sprite);
 
         // The reveal shows the new fruit after a second and removes itself a second later.
         var reveal = Assert.Single(RevealStage.Children);
         _world.Host.Advance(1.1);
         Assert.Same(_m.fruitImages[1], reveal.GetComponentInChildren<FruitRankAnimation>()!.fruitSpriteRenderer!.Sprite);
+        Assert.Same(_m.fruitImages[1], _m.currentFruitImage!.GetComponent<Image>()!.Sprite);
         _world.Host.Advance(1.1);
         Assert.Empty(RevealStage.Children);
 
@@ -81,6 +81,68 @@ public sealed class RankUpTests : IDisposable
         OpenWindow();
         Assert.True(RankCanvas.ActiveSelf);
         Assert.Empty(_world.Errors);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_sign_keeps_the_old_fruit_while_the_crate_is_closed_and_shows_the_new_one_when_it_opens(int from)
+    {
+        _m.spaceManager.currentFruit = from;
+        _world.Host.Step();
+        var before = Sign();
+        Assert.Equal((_m.fruits[from].name.ToUpperInvariant(), _m.fruitImages[from], _m.fruitImages[from], _m.fruitImages[from]), before);
+        OpenWindow();
+        FillRank();
+
+        _world.Host.Tap(Panel.FindChild("RankUp")!);
+        var fruit = Assert.Single(RevealStage.Children).FindChild("Fruit")!;
+        for (var frames = 0; !fruit.ActiveSelf; frames++)
+        {
+            Assert.True(frames < 120, "the crate never opened");
+            Assert.Equal(before, Sign());
+            _world.Host.Step();
+        }
+
+        var next = from + 1;
+        Assert.Equal((_m.fruits[next].name.ToUpperInvariant(), _m.fruitImages[next], _m.fruitImages[next], _m.fruitImages[next]), Sign());
+    }
+
+    [Fact]
+    public void The_reveal_texts_never_cover_the_sign_text()
+    {
+        FillRank();
+        Viewer.ChangeCurrentFruit();
+        var sign = _m.currentFruitImage!.Parent!;
+        var signTexts = new[] { "Caption", "FruitName" }.Select(n => CanvasRect.Of(sign.FindChild(n)!.GetComponent<Label>()!)).ToArray();
+        var reveal = Assert.Single(RevealStage.Children);
+        var seen = new HashSet<string>();
+
+        while (SceneObject.Alive(reveal))
+        {
+            foreach (var label in Labels(reveal).Where(l => l.Owner.ActiveInHierarchy))
+            {
+                seen.Add(label.Owner.Name);
+                var rect = CanvasRect.Of(label);
+                Assert.All(signTexts, text => Assert.False(rect.Overlaps(text), $"'{label.Text}' {rect} covers the sign's text {text}"));
+            }
+            _world.Host.Step();
+        }
+        Assert.Equal(["Title", "Name"], seen);
+    }
+
+    private static IEnumerable<Label> Labels(SceneObject root)
+    {
+        if (root.GetComponent<Label>() is { } label) yield return label;
+        foreach (var child in root.Children.SelectMany(Labels)) yield return child;
+    }
+
+    // The sign's fruit name and picture, the leading box's label and the shop's badge.
+    private (string, Sprite?, Sprite?, Sprite?) Sign()
+    {
+        var sign = _m.currentFruitImage!.Parent!.GetComponent<Game.Floor.FruitSign>()!;
+        return (sign.fruitName!.Text, sign.signFruit!.Sprite, sign.boxFruit!.Sprite, sign.shopFruit!.Sprite);
     }
 
     [Fact]

@@ -163,6 +163,28 @@ public sealed class WardrobeAndSpecialsTests : IDisposable
         Assert.Equal(Shops.Shop.ActiveLabel, chooser.particleCost!.Text);
     }
 
+    [Theory]
+    [InlineData("Golden Glitter")]
+    [InlineData("Bubbles")]
+    public void The_chooser_shows_a_material_painted_white_in_its_colour_and_its_neighbour_in_its_own(string name)
+    {
+        var window = _world.Scene.Roots.Single(r => r.Name == "ShopCanvas").FindChild("Window")!;
+        _world.Host.Tap(_world.Scene.Roots.Single(r => r.Name == "Floor").FindChild("ShopButton")!);
+        _world.Host.Tap(window.FindChild("TabSTYLE")!);
+        var chooser = _shop.leftrightparticle!;
+        var index = Array.FindIndex(_m.materials, material => material.name == name);
+        var tint = _m.particleMaterials[index]!.Tint;
+        Assert.NotEqual(Color.White, tint);
+
+        for (var taps = 0; chooser.imageIndex < index && taps <= index; taps++) _world.Host.Tap(chooser.Owner.FindChild("Right")!);
+        Assert.Equal(name, chooser.particleName!.Text);
+        Assert.Same(_m.particleMaterials[index]!.Sprite, chooser.particleImage!.Sprite);
+        Assert.Equal(tint, chooser.particleImage.Color);
+
+        _world.Host.Tap(chooser.Owner.FindChild("Left")!);
+        Assert.Equal(_m.particleMaterials[index - 1]!.Tint, chooser.particleImage.Color);
+    }
+
     [Fact]
     public void A_material_a_golden_apple_short_is_refused()
     {
