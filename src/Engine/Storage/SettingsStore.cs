@@ -6,8 +6,9 @@ namespace FruitCo.Engine.Storage;
 
 /// <summary>
 /// Integer settings by key, kept in a small text file ("key=value" lines) in the data directory.
-/// Every change is written at once, atomically: a temporary file beside it, flushed, then renamed
-/// over the old one. A file that does not parse is kept aside as "*.bad" and the store starts empty.
+/// Every change is written at once, durably (see <see cref="DurableFile"/>); temporary files that a killed
+/// copy of the game left beside it are removed on opening. A file that does not parse is kept aside as
+/// "*.bad" and the store starts empty.
 /// </summary>
 public sealed class SettingsStore
 {
@@ -23,7 +24,9 @@ public sealed class SettingsStore
     {
         _path = path;
         _log = log ?? throw new ArgumentNullException(nameof(log));
-        if (path != null && File.Exists(path)) Load(path);
+        if (path == null) return;
+        DurableFile.RemoveLeftovers(path, log);
+        if (File.Exists(path)) Load(path);
     }
 
     /// <summary>True when <paramref name="key"/> has a value.</summary>
@@ -99,6 +102,6 @@ public sealed class SettingsStore
         if (_path == null) return;
         var sb = new StringBuilder();
         foreach (var kv in _values) sb.Append(kv.Key).Append('=').Append(kv.Value.ToString(CultureInfo.InvariantCulture)).Append('\n');
-        AtomicFile.WriteAllText(_path, sb.ToString());
+        DurableFile.Replace(_path, new UTF8Encoding(false).GetBytes(sb.ToString()));
     }
 }

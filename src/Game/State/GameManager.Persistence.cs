@@ -269,7 +269,7 @@ public sealed partial class GameManager
         }
         catch (Exception e)
         {
-            var reason = $"the game could not be saved ({e.Message}); the save file '{save.Path}' holds the last save that could";
+            var reason = SaveFailureText.For(save.Path, e);
             Scene.Log.Error(Sentence(reportFailure ? reason : reason + "; the next save tries again"));
             if (reportFailure) Scene.App.Quit(reason);
         }
@@ -299,7 +299,7 @@ public sealed partial class GameManager
     {
         while (saveWriter.TryTakeFailure(out var failure))
         {
-            var reason = $"the game could not be saved ({failure.Reason}); the save file '{failure.Path}' holds the last save that could";
+            var reason = SaveFailureText.For(failure.Path, failure.Error);
             Scene.Log.Error(Sentence(reportFailure ? reason : reason + "; the next save tries again"));
             if (reportFailure) Scene.App.Quit(reason);
         }
