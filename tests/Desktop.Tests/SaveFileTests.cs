@@ -52,8 +52,7 @@ public sealed class SaveFileTests : IDisposable
 
         Assert.True(code == 1, $"exit code {code}; stderr: {stderr}");
         var line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("error: ", StringComparison.Ordinal));
-        Assert.Contains("could not be saved", line);
-        Assert.Contains(SavePath, line);
+        Assert.Equal($"error: the game could not be saved (a folder is where the file should be); there is no save file: '{SavePath}' is a folder", line);
         Assert.True(Directory.Exists(SavePath) && Directory.GetFileSystemEntries(SavePath).Length == 0, "nothing was written into the folder");
     }
 

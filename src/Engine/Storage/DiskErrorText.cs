@@ -21,8 +21,8 @@ public static class DiskErrorText
     {
         NotPermitted or AccessDenied => "permission denied",
         IoError => "the disk reported an input/output error",
-        Exists => "something of that name is already there",
-        NotAFolder => "a file is where a folder should be",
+        // A folder that cannot be made because a file has its name says "exists".
+        Exists or NotAFolder => "a file is where a folder should be",
         IsAFolder => "a folder is where the file should be",
         NoSpace => "the disk is full",
         ReadOnlyDisk => "the disk is read-only",
