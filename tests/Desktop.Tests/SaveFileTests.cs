@@ -56,6 +56,18 @@ public sealed class SaveFileTests : IDisposable
         Assert.True(Directory.Exists(SavePath) && Directory.GetFileSystemEntries(SavePath).Length == 0, "nothing was written into the folder");
     }
 
+    [Fact]
+    public void A_data_folder_that_is_a_file_is_named_with_what_is_there_before_anything_opens()
+    {
+        var file = Path.Combine(_directory, "data");
+        File.WriteAllText(file, "a file, not a folder");
+
+        var (code, _, stderr) = GameProcess.Run(false, TimeSpan.FromMinutes(1), "--frames", "1", "--offline", "--data-dir", file);
+
+        Assert.Equal(1, code);
+        Assert.Equal($"error: cannot use the data directory '{file}': a file is where a folder should be", stderr.Trim());
+    }
+
     [Theory]
     [InlineData(SaveSecrets.KeyVariable, "too-short")]
     [InlineData(SaveSecrets.IVVariable, "0123456789abcdef-")]
