@@ -16,6 +16,9 @@ public static class DiskErrorText
     private const int NoSpace = 28;
     private const int ReadOnlyDisk = 30;
 
+    // EDQUOT is the one common error whose number differs between the two.
+    private static readonly int QuotaUsedUp = OperatingSystem.IsMacOS() ? 69 : 122;
+
     /// <summary>The plain words for system error number <paramref name="errorNumber"/> (errno), or null when it has none here.</summary>
     public static string? ForErrorNumber(int errorNumber) => errorNumber switch
     {
@@ -26,6 +29,7 @@ public static class DiskErrorText
         IsAFolder => "a folder is where the file should be",
         NoSpace => "the disk is full",
         ReadOnlyDisk => "the disk is read-only",
+        _ when errorNumber == QuotaUsedUp => "the disk quota is used up",
         _ => null,
     };
 

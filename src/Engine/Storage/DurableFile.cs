@@ -181,7 +181,7 @@ public static class DurableFile
         {
             handle.DangerousAddRef(ref added);
             if (calls.Fsync((int)handle.DangerousGetHandle(), out var error) != 0)
-                throw new IOException($"the file could not be flushed to disk ({Words(error)})", error);
+                throw new IOException($"the file could not be flushed to disk: {Words(error)}", error);
         }
         finally
         {

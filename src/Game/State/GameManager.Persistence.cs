@@ -106,7 +106,7 @@ public sealed partial class GameManager
     /// after <see cref="NetworkTimeQuery.TimeOut"/> of real time), saves in the order they were asked; a pause
     /// or the quit writes whatever is still waiting (see <see cref="waitWithoutFrames"/>). Does nothing until this
     /// run's load has succeeded, and nothing once saving has been switched off by a bad load or a reset.
-    /// A failed write is logged as an error (the error pop-up shows it) and leaves the old file as it was; the next save tries again.
+    /// A failed write is logged as an error (the error pop-up shows it) saying why and what is on disk now; the next save tries again.
     /// </summary>
     public void SaveGame(string path)
     {

@@ -11,6 +11,7 @@ public sealed class DurableFileTests : IDisposable
     private const int EACCES = 13;
     private const int EINVAL = 22;
     private const int ENOSPC = 28;
+    private const int EXFULL = 54; // one without plain words of its own
 
     private readonly string _dir = Directory.CreateTempSubdirectory("fruitco-durable-").FullName;
 
@@ -21,6 +22,7 @@ public sealed class DurableFileTests : IDisposable
     [Theory]
     [InlineData(EIO, "the disk reported an input/output error")]
     [InlineData(ENOSPC, "the disk is full")]
+    [InlineData(EXFULL, "the file could not be flushed to disk: system error 54")]
     public void A_failed_flush_of_the_file_fails_the_write_keeps_the_old_file_and_removes_the_temporary_one(int error, string words)
     {
         File.WriteAllText(Target, "old");
