@@ -3,6 +3,7 @@ using FruitCo.Desktop.Audio;
 using FruitCo.Desktop.Options;
 using FruitCo.Desktop.Platform;
 using FruitCo.Engine.Core;
+using FruitCo.Engine.Storage;
 using FruitCo.Game.Persistence;
 using FruitCo.Game.Scenes;
 using Raylib_cs;
@@ -39,7 +40,7 @@ public static class Program
             return ExitOk;
         }
 
-        string dataDirectory;
+        string? dataDirectory = null;
         try
         {
             dataDirectory = DataDirectory.Resolve(options.DataDirectory);
@@ -47,7 +48,9 @@ public static class Program
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"error: cannot use the data directory: {e.Message}");
+            var named = dataDirectory == null ? string.Empty : $" '{dataDirectory}'";
+            var reason = e is IOException or UnauthorizedAccessException ? DiskErrorText.Plain(e) : e.Message;
+            Console.Error.WriteLine($"error: cannot use the data directory{named}: {reason}");
             return ExitFailure;
         }
 

@@ -52,9 +52,20 @@ public sealed class SaveFileTests : IDisposable
 
         Assert.True(code == 1, $"exit code {code}; stderr: {stderr}");
         var line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("error: ", StringComparison.Ordinal));
-        Assert.Contains("could not be saved", line);
-        Assert.Contains(SavePath, line);
+        Assert.Equal($"error: the game could not be saved (a folder is where the file should be); there is no save file: '{SavePath}' is a folder", line);
         Assert.True(Directory.Exists(SavePath) && Directory.GetFileSystemEntries(SavePath).Length == 0, "nothing was written into the folder");
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_a_file_is_named_with_what_is_there_before_anything_opens()
+    {
+        var file = Path.Combine(_directory, "data");
+        File.WriteAllText(file, "a file, not a folder");
+
+        var (code, _, stderr) = GameProcess.Run(false, TimeSpan.FromMinutes(1), "--frames", "1", "--offline", "--data-dir", file);
+
+        Assert.Equal(1, code);
+        Assert.Equal($"error: cannot use the data directory '{file}': a file is where a folder should be", stderr.Trim());
     }
 
     [Theory]

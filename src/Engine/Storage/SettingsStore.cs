@@ -6,8 +6,10 @@ namespace FruitCo.Engine.Storage;
 
 /// <summary>
 /// Integer settings by key, kept in a small text file ("key=value" lines) in the data directory.
-/// Every change is written at once, atomically: a temporary file beside it, flushed, then renamed
-/// over the old one. A file that does not parse is kept aside as "*.bad" and the store starts empty.
+/// Every change is written at once, durably (see <see cref="DurableFile"/>); temporary files that a killed
+/// copy of the game left beside it are removed on opening. A change that cannot be written throws an
+/// <see cref="IOException"/> that says why in plain words; the value holds in memory for the run. A file
+/// that does not parse is kept aside as "*.bad" and the store starts empty.
 /// </summary>
 public sealed class SettingsStore
 {
@@ -23,7 +25,9 @@ public sealed class SettingsStore
     {
         _path = path;
         _log = log ?? throw new ArgumentNullException(nameof(log));
-        if (path != null && File.Exists(path)) Load(path);
+        if (path == null) return;
+        DurableFile.RemoveLeftovers(path, log);
+        if (File.Exists(path)) Load(path);
     }
 
     /// <summary>True when <paramref name="key"/> has a value.</summary>
@@ -99,6 +103,17 @@ public sealed class SettingsStore
         if (_path == null) return;
         var sb = new StringBuilder();
         foreach (var kv in _values) sb.Append(kv.Key).Append('=').Append(kv.Value.ToString(CultureInfo.InvariantCulture)).Append('\n');
-        AtomicFile.WriteAllText(_path, sb.ToString());
+        try
+        {
+            DurableFile.Replace(_path, new UTF8Encoding(false).GetBytes(sb.ToString()));
+        }
+        catch (FolderNotFlushedException e)
+        {
+            throw new IOException($"the settings are in '{_path}', but its folder could not be flushed to disk ({e.Reason})", e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"the settings could not be saved to '{_path}' ({DiskErrorText.Plain(e)}); the change holds until the game ends", e);
+        }
     }
 }

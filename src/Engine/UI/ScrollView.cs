@@ -38,6 +38,12 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>Distance in viewport units that one wheel step scrolls.</summary>
     public float ScrollSensitivity { get; set; } = 80f;
 
+    /// <summary>
+    /// When above 0, the content comes to rest only at whole steps from its top (a text's line height, so
+    /// no line is cut at the viewport's edge): a drag or a glide settles on the nearest step when it ends.
+    /// </summary>
+    public float Step { get; set; }
+
     /// <summary>The current gliding speed, viewport units per second.</summary>
     public Vector2 Velocity => _velocity;
 
@@ -159,6 +165,17 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
             if (_velocity.LengthSquared() < 1f) _velocity = Vector2.Zero;
         }
         Clamp();
+        if (!_dragging && _velocity == Vector2.Zero) SettleOnStep();
+    }
+
+    // Rounds the resting position to a whole number of steps from the content's top showing.
+    private void SettleOnStep()
+    {
+        if (Step <= 0 || !Vertical || !TryGetRange(out var min, out var max) || Content == null) return;
+        var p = Content.Owner.LocalPosition;
+        var steps = MathF.Round((p.Y - min.Y) / Step, MidpointRounding.AwayFromZero);
+        var y = Math.Clamp(min.Y + steps * Step, min.Y, max.Y);
+        if (y != p.Y) Content.Owner.LocalPosition = p with { Y = y };
     }
 
     private void MoveBy(Vector2 delta)

@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using FruitCo.Engine.Storage;
 
 namespace FruitCo.Game.Persistence;
 
@@ -56,10 +57,15 @@ public static class SaveFile
     public static SaveData Decode(string fileText) => FromJson(Encryptor.Decrypted(fileText));
 
     /// <summary>Replaces the file at <paramref name="path"/> with <paramref name="fileText"/> and a line terminator, atomically and durably.</summary>
-    public static void Write(string path, string fileText)
+    public static void Write(string path, string fileText) => Write(path, fileText, null);
+
+    /// <summary>As <see cref="Write(string, string)"/>, flushing through <paramref name="calls"/> (a test's failing ones) when given.</summary>
+    internal static void Write(string path, string fileText, ISyncCalls? calls)
     {
         ArgumentNullException.ThrowIfNull(fileText);
-        DurableFile.Replace(path, Encoding.ASCII.GetBytes(fileText + Environment.NewLine));
+        var bytes = Encoding.ASCII.GetBytes(fileText + Environment.NewLine);
+        if (calls == null) DurableFile.Replace(path, bytes);
+        else DurableFile.Replace(path, bytes, calls);
     }
 
     /// <summary>

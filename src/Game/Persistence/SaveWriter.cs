@@ -9,7 +9,7 @@ namespace FruitCo.Game.Persistence;
 internal sealed class SaveWriter
 {
     private readonly object _gate = new();
-    private readonly Queue<(string Path, string Reason)> _failures = new();
+    private readonly Queue<(string Path, Exception Error)> _failures = new();
     private (string Path, string Text)? _next;
     private bool _running;
 
@@ -50,8 +50,8 @@ internal sealed class SaveWriter
         }
     }
 
-    /// <summary>Takes the oldest failure not yet reported: the file and why it could not be written.</summary>
-    public bool TryTakeFailure(out (string Path, string Reason) failure)
+    /// <summary>Takes the oldest failure not yet reported: the file and the error its write threw.</summary>
+    public bool TryTakeFailure(out (string Path, Exception Error) failure)
     {
         lock (_gate) return _failures.TryDequeue(out failure);
     }
@@ -78,7 +78,7 @@ internal sealed class SaveWriter
             }
             catch (Exception e)
             {
-                lock (_gate) _failures.Enqueue((job.Path, e.Message));
+                lock (_gate) _failures.Enqueue((job.Path, e));
             }
         }
     }

@@ -21,7 +21,9 @@ internal static class DiagnosticsBuilder
     private static readonly Color MessagesBox = Color.FromHex("#F6E6CC");
     private static readonly Vector2 PanelSize = new(900, 1080);
     private static readonly Vector2 BoxSize = new(800, 600);
-    private static readonly Vector2 ViewportSize = new(760, 560);
+    private const int VisibleLines = 17;
+    // A whole number of lines high, so the first and last lines in view are never cut through their letters.
+    private static readonly Vector2 ViewportSize = new(760, VisibleLines * MessageFontSize);
     private static readonly Vector2 BoxCentre = new(0, -10);
     private const float MessageFontSize = 32;
 
@@ -57,6 +59,8 @@ internal static class DiagnosticsBuilder
         var scroll = viewport.AddComponent<ScrollView>();
         scroll.Viewport = mask;
         scroll.Content = text;
+        scroll.Step = MessageFontSize; // at rest, whole lines only
+        scroll.ScrollSensitivity = 2 * MessageFontSize;
         var fit = viewport.AddComponent<FitHeightToText>();
         fit.Label = text;
         fit.ScrollToEnd = scroll;

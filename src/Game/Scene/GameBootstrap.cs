@@ -1,5 +1,6 @@
 using FruitCo.Engine.Audio;
 using FruitCo.Engine.Core;
+using FruitCo.Engine.Storage;
 using FruitCo.Game.Persistence;
 using FruitCo.Game.Platform;
 using FruitCo.Game.State;
@@ -18,6 +19,8 @@ public static class GameBootstrap
         ArgumentNullException.ThrowIfNull(options);
         var data = NewGameLoader.Load(options.NewGameDataPath ?? NewGameLoader.DefaultPath);
         var scene = new Scene(options.DataDirectory, random, audio);
+        // Before anything of this run writes the save: a killed run's temporary files go, a running copy's stay.
+        if (options.DataDirectory != null) DurableFile.RemoveLeftovers(SaveFile.PathIn(options.DataDirectory), scene.Log);
         scene.App.InternetReachable = !options.Offline;
         // The network time follows this scene's reachability, so --offline also silences the time server.
         DateTimeManager.Source = NetworkTimeSource.Parse(options.TimeServer, () => scene.App.InternetReachable);

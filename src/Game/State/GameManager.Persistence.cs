@@ -111,7 +111,7 @@ public sealed partial class GameManager
     /// monotonic clock, the zero date if it never had one), saves in the order they were asked; a pause
     /// or the quit writes whatever is still waiting (see <see cref="waitWithoutFrames"/>). Does nothing until this
     /// run's load has succeeded, and nothing once saving has been switched off by a bad load or a reset.
-    /// A failed write is logged as an error (the error pop-up shows it) and leaves the old file as it was; the next save tries again.
+    /// A failed write is logged as an error (the error pop-up shows it) saying why and what is on disk now; the next save tries again.
     /// </summary>
     public void SaveGame(string path)
     {
@@ -277,7 +277,7 @@ public sealed partial class GameManager
         }
         catch (Exception e)
         {
-            var reason = $"the game could not be saved ({e.Message}); the save file '{save.Path}' holds the last save that could";
+            var reason = SaveFailureText.For(save.Path, e);
             Scene.Log.Error(Sentence(reportFailure ? reason : reason + "; the next save tries again"));
             if (reportFailure) Scene.App.Quit(reason);
         }
@@ -307,7 +307,7 @@ public sealed partial class GameManager
     {
         while (saveWriter.TryTakeFailure(out var failure))
         {
-            var reason = $"the game could not be saved ({failure.Reason}); the save file '{failure.Path}' holds the last save that could";
+            var reason = SaveFailureText.For(failure.Path, failure.Error);
             Scene.Log.Error(Sentence(reportFailure ? reason : reason + "; the next save tries again"));
             if (reportFailure) Scene.App.Quit(reason);
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using FruitCo.Engine.Core;
 using FruitCo.Engine.Diagnostics;
 using FruitCo.Engine.UI;
@@ -6,10 +7,11 @@ namespace FruitCo.Game.UI;
 
 /// <summary>
 /// Shows every error and exception of the scene's log in a pop-up, whatever logged it: a save that could
-/// not be written, an exception a component threw, a sound that could not play. The messages pile up one
-/// line each and are never cleared; dismissing only hides the pop-up, and the next error shows them all.
-/// Only the newest <see cref="MaxLength"/> characters are kept: a component that throws in every frame would
-/// otherwise grow the text, and the work of showing it, without end until the game crawls.
+/// not be written, an exception a component threw, a sound that could not play. Each different message
+/// is one line; a message that comes again moves to the end with its count ("×8") instead of piling up
+/// copies. The lines are never cleared; dismissing only hides the pop-up, and the next error shows them all.
+/// Only the newest <see cref="MaxLength"/> characters are kept: a component that throws a new message in
+/// every frame would otherwise grow the text, and the work of showing it, without end until the game crawls.
 /// The component sits on an object that stays active, so it keeps listening while <see cref="PopUp"/> is hidden.
 /// </summary>
 public sealed class ErrorPopUp : Component
@@ -23,9 +25,16 @@ public sealed class ErrorPopUp : Component
     /// <summary>The first line of the text once older messages have been let go.</summary>
     public const string LeftOut = "\n(older messages left out)";
 
+    /// <summary>What follows a message that came more than once, before its count.</summary>
+    public const string CountMark = " \u00D7";
+
+    // The different messages so far, oldest first, each with how often it came.
+    private readonly List<(string Text, int Count)> _messages = new();
+    private bool _leftOut;
+
     /// <summary>The pop-up window, shown by an error and hidden by <see cref="Dismiss"/>.</summary>
     public SceneObject? PopUp;
-    /// <summary>Every message received so far, each after a line break.</summary>
+    /// <summary>Every different message received so far, each after a line break, a repeated one with its count.</summary>
     public string error = string.Empty;
     /// <summary>The label in the pop-up that shows <see cref="error"/>.</summary>
     public Label? errText;
@@ -47,10 +56,47 @@ public sealed class ErrorPopUp : Component
     public void HandleLog(string logString, string stackTrace, LogType type)
     {
         if (type is not (LogType.Error or LogType.Exception)) return;
-        error = error + "\n" + logString;
-        if (error.Length > MaxLength) error = LeftOut + Newest(error, MaxLength - LeftOut.Length);
+        Add(logString ?? string.Empty);
+        error = Text();
         if (errText is { IsDestroyed: false }) errText.Text = error;
         if (SceneObject.Alive(PopUp)) PopUp!.SetActive(true);
+    }
+
+    private void Add(string message)
+    {
+        var count = 1;
+        var at = _messages.FindIndex(m => m.Text == message);
+        if (at >= 0)
+        {
+            count += _messages[at].Count;
+            _messages.RemoveAt(at);
+        }
+        _messages.Add((message, count));
+    }
+
+    // The lines, newest last; the oldest give way (and are let go for good) once they would pass MaxLength.
+    private string Text()
+    {
+        var room = MaxLength - LeftOut.Length;
+        var lines = new string[_messages.Count];
+        var length = 0;
+        var first = _messages.Count;
+        while (first > 0)
+        {
+            var (text, count) = _messages[first - 1];
+            var line = "\n" + (count > 1 ? text + CountMark + count.ToString(CultureInfo.InvariantCulture) : text);
+            if (length + line.Length > room && first < _messages.Count) break;
+            lines[--first] = line;
+            length += line.Length;
+        }
+        if (first > 0)
+        {
+            _messages.RemoveRange(0, first);
+            _leftOut = true;
+        }
+        var kept = string.Concat(lines.AsSpan(first));
+        if (!_leftOut && kept.Length <= room) return kept;
+        return LeftOut + (kept.Length > room ? Newest(kept, room) : kept);
     }
 
     // The end of the text, at most max characters, starting at a line break (a message cut short keeps its end).

@@ -81,4 +81,39 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.ThrowsAny<ArgumentException>(() => store.SetInt(key, 1));
         Assert.False(File.Exists(FilePath));
     }
+
+    [Fact]
+    public void Opening_removes_a_killed_writes_leftover_and_spares_a_running_ones()
+    {
+        File.WriteAllText(FilePath, "MusicOn=0\n");
+        var ofGone = DurableFileTests.Leftover(FilePath, DurableFileTests.ExitedProcessId());
+        var ofRunning = DurableFileTests.Leftover(FilePath, Environment.ProcessId);
+
+        var store = new SettingsStore(FilePath, _log);
+        store.SetInt("SFXON", 1);
+
+        Assert.Equal(new[] { Path.GetFileName(ofRunning), SettingsStore.FileName }.Order(), Directory.GetFiles(_dir).Select(Path.GetFileName).Order());
+        Assert.False(File.Exists(ofGone));
+    }
+
+    [Fact]
+    public void A_change_that_cannot_be_written_says_why_in_plain_words()
+    {
+        Directory.Delete(_dir, recursive: true);
+        File.WriteAllText(_dir, "a file where the data folder should be");
+        try
+        {
+            var store = new SettingsStore(FilePath, _log);
+
+            var error = Assert.Throws<IOException>(() => store.SetInt("SFXON", 1));
+
+            Assert.Equal($"the settings could not be saved to '{FilePath}' (a file is where a folder should be); the change holds until the game ends", error.Message);
+            Assert.Equal(1, store.GetInt("SFXON"));
+        }
+        finally
+        {
+            File.Delete(_dir);
+            Directory.CreateDirectory(_dir);
+        }
+    }
 }

@@ -87,11 +87,15 @@ public sealed class ErrorPopUpTests : IDisposable
         Assert.Equal(text, ErrText.Text);
     }
 
-    public static TheoryData<string> Unwritable => new() { "the save file is a folder", "the data folder is a file" };
+    public static TheoryData<string, string> Unwritable => new()
+    {
+        { "the save file is a folder", "(a folder is where the file should be); there is no save file: '{save}' is a folder" },
+        { "the data folder is a file", "(a file is where a folder should be); there is no save file: the data folder '{data}' is a file" },
+    };
 
     [Theory]
     [MemberData(nameof(Unwritable))]
-    public void A_save_that_cannot_be_written_shows_in_the_pop_up_naming_the_file(string how)
+    public void A_save_that_cannot_be_written_shows_in_the_pop_up_saying_why_and_what_is_on_disk(string how, string says)
     {
         var savePath = SaveFile.PathIn(_world.DataDirectory);
         if (how == "the save file is a folder") Directory.CreateDirectory(savePath);
@@ -105,15 +109,53 @@ public sealed class ErrorPopUpTests : IDisposable
             _world.Scene.NotifyPause(true); // minimising saves at once
 
             Assert.True(PopUp.IsShown);
-            Assert.Contains("The game could not be saved", ErrText.Text);
-            Assert.Contains(savePath, ErrText.Text);
-            Assert.Contains("the next save tries again", ErrText.Text);
+            var expected = "The game could not be saved " + says.Replace("{save}", savePath).Replace("{data}", _world.DataDirectory) + "; the next save tries again.";
+            Assert.Equal("\n" + expected, ErrText.Text);
             Assert.Null(_world.Scene.App.QuitError); // during play the game goes on
         }
         finally
         {
             if (File.Exists(_world.DataDirectory)) { File.Delete(_world.DataDirectory); Directory.CreateDirectory(_world.DataDirectory); }
         }
+    }
+
+    [Fact]
+    public void A_message_that_comes_again_is_one_line_with_its_count_moved_to_the_end()
+    {
+        for (var i = 0; i < 8; i++) _world.Scene.Log.Error("the save failed");
+        Assert.Equal("\nthe save failed \u00D78", ErrText.Text);
+
+        _world.Scene.Log.Error("a sound failed");
+        _world.Scene.Log.Error("the save failed");
+        _world.Scene.Log.Exception(new InvalidOperationException("a sound failed"));
+
+        Assert.Equal("\na sound failed\nthe save failed \u00D79\nInvalidOperationException: a sound failed", ErrText.Text);
+        Assert.Equal(PopUp.error, ErrText.Text);
+    }
+
+    [Fact]
+    public void The_messages_show_whole_lines_at_the_end_after_the_wheel_and_after_a_drag()
+    {
+        for (var i = 0; i < 40; i++) _world.Scene.Log.Error($"error number {i}");
+        _world.Host.Step();
+        var view = ErrText.Owner.Parent!.GetComponent<ScrollView>()!;
+        var viewport = view.Viewport!;
+        var line = ErrText.FontSize;
+        Assert.Equal(0, viewport.Size.Y % line);
+
+        // How far the text's top stands above the viewport's: a whole number of lines when no line is cut.
+        float Hidden() => ErrText.Owner.LocalPosition.Y + ErrText.LocalMin.Y + ErrText.Size.Y - viewport.Size.Y * (1 - viewport.Pivot.Y);
+        Assert.Equal(0, Hidden() % line);
+        Assert.True(Hidden() > 0);
+
+        _world.Host.ScrollAt(HeadlessHost.CentreOf(viewport.Owner), 1);
+        _world.Host.Step();
+        Assert.Equal(0, Hidden() % line);
+
+        var centre = HeadlessHost.CentreOf(viewport.Owner);
+        _world.Host.DragAt(centre, centre - new System.Numerics.Vector2(0, 45));
+        _world.Host.Advance(3); // the glide after the drag comes to rest
+        Assert.Equal(0, Hidden() % line);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using FruitCo.Engine.Storage;
 using FruitCo.Game.Persistence;
 using FruitCo.Game.State;
 

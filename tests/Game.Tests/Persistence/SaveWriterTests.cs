@@ -45,7 +45,7 @@ public sealed class SaveWriterTests
         held.Release(1);
         Assert.True(writer.WaitIdle(TimeSpan.FromSeconds(10)));
         Assert.True(writer.TryTakeFailure(out var failure));
-        Assert.Equal(("g", "disk full"), failure);
+        Assert.Equal(("g", "disk full"), (failure.Path, failure.Error.Message));
         Assert.False(writer.TryTakeFailure(out _));
     }
 
