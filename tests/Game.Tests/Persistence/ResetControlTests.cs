@@ -39,7 +39,7 @@ public sealed class ResetControlTests : IDisposable
         Assert.True(_settings.IsOpen);
         Assert.True(_world.Manager.timePaused);
 
-        _world.Host.Tap(Find("SettingsCanvas", "SettingsFrame", "Window", "Close"));
+        _world.Host.Tap(Find("SettingsCanvas/SettingsFrame/Window/Close"));
         // The window flies away first; the lock is held until it has gone.
         Assert.True(_world.Manager.timePaused);
         _world.Host.Advance(0.5);
@@ -51,13 +51,13 @@ public sealed class ResetControlTests : IDisposable
     public void Reset_progress_only_asks_and_No_keeps_everything()
     {
         OpenSettings();
-        _world.Host.Tap(Find("SettingsCanvas", "SettingsFrame", "Window", "Options", "Reset progress"));
+        _world.Host.Tap(Find("SettingsCanvas/SettingsFrame/Window/Options/Reset progress"));
 
         Assert.True(_settings.IsAsking);
         Assert.True(File.Exists(SavePath));
         Assert.False(_world.Scene.App.QuitRequested);
 
-        _world.Host.Tap(Find("SettingsCanvas", "SettingsFrame", "Window", "ResetQuestion", "No"));
+        _world.Host.Tap(Find("SettingsCanvas/SettingsFrame/Window/ResetQuestion/No"));
         Assert.False(_settings.IsAsking);
         Assert.True(_settings.IsOpen);
         Assert.True(File.Exists(SavePath));
@@ -68,8 +68,8 @@ public sealed class ResetControlTests : IDisposable
     public void Yes_deletes_the_save_and_ends_the_game_without_saving_again()
     {
         OpenSettings();
-        _world.Host.Tap(Find("SettingsCanvas", "SettingsFrame", "Window", "Options", "Reset progress"));
-        _world.Host.Tap(Find("SettingsCanvas", "SettingsFrame", "Window", "ResetQuestion", "Yes"));
+        _world.Host.Tap(Find("SettingsCanvas/SettingsFrame/Window/Options/Reset progress"));
+        _world.Host.Tap(Find("SettingsCanvas/SettingsFrame/Window/ResetQuestion/Yes"));
         _world.Scene.NotifyQuit();
 
         Assert.False(File.Exists(SavePath));
@@ -82,7 +82,7 @@ public sealed class ResetControlTests : IDisposable
     {
         _world.Manager.timePaused = true;
 
-        _world.Host.Tap(Find("SettingsButtonCanvas", "SettingsButton"));
+        _world.Host.Tap(Find("SettingsButtonCanvas/SettingsButton"));
 
         Assert.False(_settings.IsOpen);
     }
@@ -90,14 +90,9 @@ public sealed class ResetControlTests : IDisposable
     // Taps the gear and waits until the window has flown in and bounced.
     private void OpenSettings()
     {
-        _world.Host.Tap(Find("SettingsButtonCanvas", "SettingsButton"));
+        _world.Host.Tap(Find("SettingsButtonCanvas/SettingsButton"));
         _world.Host.Advance(0.8);
     }
 
-    private Engine.Core.SceneObject Find(string root, params string[] path)
-    {
-        var obj = _world.Scene.Roots.Single(r => r.Name == root);
-        foreach (var name in path) obj = obj.FindChild(name) ?? throw new InvalidOperationException($"no '{name}' under '{obj.Name}'");
-        return obj;
-    }
+    private Engine.Core.SceneObject Find(string path) => _world.Scene.Find(path) ?? throw new InvalidOperationException($"no object at {path}");
 }
