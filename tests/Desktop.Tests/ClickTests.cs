@@ -118,11 +118,6 @@ public sealed class ClickTests : IDisposable
         }
     }
 
-    private static SceneObject Find(Scene scene, string path)
-    {
-        var names = path.Split('/');
-        var at = scene.Roots.FirstOrDefault(r => r.Name == names[0]);
-        foreach (var name in names.Skip(1)) at = at?.Children.FirstOrDefault(c => c.Name == name);
-        return at ?? throw new InvalidOperationException($"no object at {path} in the game's scene");
-    }
+    private static SceneObject Find(Scene scene, string path) =>
+        scene.Find(path) ?? throw new InvalidOperationException($"no object at {path} in the game's scene");
 }

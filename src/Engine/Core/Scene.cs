@@ -94,6 +94,17 @@ public sealed class Scene
         return obj;
     }
 
+    /// <summary>The object at a '/'-separated path whose first name is a root's ("Floor/ShopButton"), or null.</summary>
+    /// <remarks>The first root of that name is taken; the rest walks as <see cref="SceneObject.Find"/> does.</remarks>
+    /// <exception cref="ArgumentException">The path is null, empty, or has an empty name.</exception>
+    public SceneObject? Find(string path)
+    {
+        var names = SceneObject.SplitPath(path);
+        foreach (var root in _roots)
+            if (root.Name == names[0]) return SceneObject.Walk(root, names, 1);
+        return null;
+    }
+
     /// <summary>The first active object with the given tag, or null.</summary>
     public SceneObject? FindWithTag(string tag)
     {

@@ -181,6 +181,15 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>The descendant reached by walking the '/'-separated child names of <paramref name="path"/> from here, or null.</summary>
+    /// <remarks>
+    /// Each step takes the first living child of that name in drawing order (no search among same-named
+    /// siblings), so "Window/Close" is this object's "Window", then that one's "Close". Names are matched
+    /// whole, spaces included. Null when a step is missing or this object has been destroyed.
+    /// </remarks>
+    /// <exception cref="ArgumentException">The path is null, empty, or has an empty name (a leading, trailing or doubled '/').</exception>
+    public SceneObject? Find(string path) => Walk(IsDestroyed ? null : this, SplitPath(path), 0);
+
     /// <summary>The child at <paramref name="index"/> in drawing order.</summary>
     public SceneObject GetChild(int index) => _children[index];
 
@@ -211,6 +220,24 @@ public sealed class SceneObject
     internal List<Component> ComponentList => _components;
 
     internal List<SceneObject> ChildList => _children;
+
+    // A path is names joined by single '/'; an empty name is always a typo, so it is refused, not skipped.
+    internal static string[] SplitPath(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        var names = path.Split('/');
+        if (Array.IndexOf(names, string.Empty) >= 0)
+            throw new ArgumentException($"The path '{path}' has an empty name; names are separated by single '/'.", nameof(path));
+        return names;
+    }
+
+    // Steps from `at` through names[start..], one child level per name. A living object's children
+    // are all living (destroying one detaches it), so only the start needs the destroyed check.
+    internal static SceneObject? Walk(SceneObject? at, string[] names, int start)
+    {
+        for (var i = start; i < names.Length && at != null; i++) at = at.FindChild(names[i]);
+        return at;
+    }
 
     private void ThrowIfDestroyed()
     {

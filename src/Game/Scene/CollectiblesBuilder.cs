@@ -19,12 +19,12 @@ internal static class CollectiblesBuilder
     {
         _ = data;
         var scene = ui.Scene;
-        var floor = FindRoot(scene, "Floor");
+        var floor = scene.Find("Floor");
         var layer = EatingAppleBuilder.Build(ui);
-        GoldenAppleBuilder.Build(ui, manager, floor, FindRoot(scene, "ShopCanvas"), layer);
+        GoldenAppleBuilder.Build(ui, manager, floor, scene.Find("ShopCanvas"), layer);
 
         // The apple the shop sells is granted through an apple of its own, kept with the shop's purchases.
-        if (FindRoot(scene, "Shop") is { } shop)
+        if (scene.Find("Shop") is { } shop)
         {
             var sold = shop.AddComponent<IduunApple>();
             sold.iduunAppleNumber = ShopAppleSlot;
@@ -32,15 +32,6 @@ internal static class CollectiblesBuilder
             if (shop.GetComponent<Shops.Shop>() is { } purchases) purchases.appleScript = sold;
         }
         if (floor != null) PetBuilder.Build(ui, floor);
-    }
-
-    /// <summary>The root object named <paramref name="name"/>, or null.</summary>
-    public static SceneObject? FindRoot(Scene scene, string name)
-    {
-        var roots = scene.Roots;
-        for (var i = 0; i < roots.Count; i++)
-            if (roots[i].Name == name) return roots[i];
-        return null;
     }
 
     /// <summary>An audio source playing <paramref name="clip"/> on a new child of <paramref name="holder"/>.</summary>

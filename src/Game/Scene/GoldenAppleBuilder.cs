@@ -27,7 +27,7 @@ internal static class GoldenAppleBuilder
     {
         if (floor == null) return;
         var window = shopCanvas?.FindChild("Window");
-        var specials = window?.FindChild("SpecialPanel")?.FindChild("Content");
+        var specials = window?.Find("SpecialPanel/Content");
         Hideout[] hideouts =
         [
             // Drawn under the truck's shadow, so the truck hides its lower half.

@@ -20,7 +20,7 @@ public sealed class ErrorPopUpTests : IDisposable
 
     private ErrorPopUp PopUp => _world.Scene.Roots.Single(r => r.Name == "ErrorPopUp").GetComponent<ErrorPopUp>()!;
     private Label ErrText => PopUp.errText!;
-    private SceneObject OkButton => PopUp.PopUp!.FindChild("Window")!.FindChild("Dismiss")!;
+    private SceneObject OkButton => PopUp.PopUp!.Find("Window/Dismiss")!;
 
     [Fact]
     public void It_starts_hidden_and_listening_and_warnings_and_messages_leave_it_so()
@@ -168,7 +168,7 @@ public sealed class ErrorPopUpTests : IDisposable
         Assert.True(_world.Manager.timePaused);
 
         _world.Scene.Log.Error("something broke");
-        _world.Host.Tap(rank.FindChild("RankFrame")!.FindChild("Window")!.FindChild("Close")!);
+        _world.Host.Tap(rank.Find("RankFrame/Window/Close")!);
         _world.Host.Advance(1);
         Assert.True(rank.ActiveSelf); // the close under the pop-up was not reached
         Assert.True(PopUp.IsShown);
@@ -176,7 +176,7 @@ public sealed class ErrorPopUpTests : IDisposable
         _world.Host.Tap(OkButton);
         Assert.False(PopUp.IsShown);
         Assert.True(_world.Manager.timePaused); // still the rank window's
-        _world.Host.Tap(rank.FindChild("RankFrame")!.FindChild("Window")!.FindChild("Close")!);
+        _world.Host.Tap(rank.Find("RankFrame/Window/Close")!);
         _world.Host.Advance(1);
         Assert.False(rank.ActiveSelf);
         Assert.False(_world.Manager.timePaused);

@@ -41,7 +41,7 @@ public sealed class ResetControlTests : IDisposable
         Assert.True(_settings.IsOpen);
         Assert.True(_world.Manager.timePaused);
 
-        _world.Host.Tap(Find("SettingsCanvas", "SettingsFrame", "Window", "Close"));
+        _world.Host.Tap(Find("SettingsCanvas/SettingsFrame/Window/Close"));
         // The window flies away first; the lock is held until it has gone.
         Assert.True(_world.Manager.timePaused);
         _world.Host.Advance(0.5);
@@ -132,7 +132,7 @@ public sealed class ResetControlTests : IDisposable
     {
         _world.Manager.timePaused = true;
 
-        _world.Host.Tap(Find("SettingsButtonCanvas", "SettingsButton"));
+        _world.Host.Tap(Find("SettingsButtonCanvas/SettingsButton"));
 
         Assert.False(_settings.IsOpen);
     }
@@ -140,18 +140,13 @@ public sealed class ResetControlTests : IDisposable
     // Taps the gear and waits until the window has flown in and bounced.
     private void OpenSettings()
     {
-        _world.Host.Tap(Find("SettingsButtonCanvas", "SettingsButton"));
+        _world.Host.Tap(Find("SettingsButtonCanvas/SettingsButton"));
         _world.Host.Advance(0.8);
     }
 
-    private Engine.Core.SceneObject ResetButton => Find("SettingsCanvas", "SettingsFrame", "Window", "Options", "Reset progress");
+    private Engine.Core.SceneObject ResetButton => Find("SettingsCanvas/SettingsFrame/Window/Options/Reset progress");
 
-    private Engine.Core.SceneObject Answer(string name) => Find("SettingsCanvas", "SettingsFrame", "Window", "ResetQuestion", name);
+    private Engine.Core.SceneObject Answer(string name) => Find($"SettingsCanvas/SettingsFrame/Window/ResetQuestion/{name}");
 
-    private Engine.Core.SceneObject Find(string root, params string[] path)
-    {
-        var obj = _world.Scene.Roots.Single(r => r.Name == root);
-        foreach (var name in path) obj = obj.FindChild(name) ?? throw new InvalidOperationException($"no '{name}' under '{obj.Name}'");
-        return obj;
-    }
+    private Engine.Core.SceneObject Find(string path) => _world.Scene.Find(path) ?? throw new InvalidOperationException($"no object at {path}");
 }

@@ -23,7 +23,7 @@ public sealed class RankUpTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     private SceneObject RankCanvas => _world.Scene.Roots.Single(r => r.Name == "RankCanvas");
-    private SceneObject Panel => RankCanvas.FindChild("RankFrame")!.FindChild("Window")!;
+    private SceneObject Panel => RankCanvas.Find("RankFrame/Window")!;
     private LeftRightViewer Viewer => RankCanvas.FindChild("RankFrame")!.GetComponent<LeftRightViewer>()!;
     private string Shown(string label) => Panel.FindChild(label)!.GetComponent<Label>()!.Text;
     private SceneObject RevealStage => _world.Scene.Roots.Single(r => r.Name == "RevealStage");

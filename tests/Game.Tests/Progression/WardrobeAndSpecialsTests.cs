@@ -67,7 +67,7 @@ public sealed class WardrobeAndSpecialsTests : IDisposable
         Assert.False(_m.tuvikaClothes!.ActiveSelf);
         Assert.Equal((Shops.Shop.ApplyLabel, Shops.Shop.ActiveLabel), (OutfitLabel(0), OutfitLabel(10)));
         _world.Host.Step();
-        var floor = _world.Scene.Roots.Single(r => r.Name == "Floor").FindChild("FloorTuvika")!;
+        var floor = _world.Scene.Find("Floor/FloorTuvika")!;
         Assert.Same(_m.clothImages[10], floor.FindChild("Picture")!.GetComponent<Image>()!.Sprite);
 
         _shop.BuyClothes(9);

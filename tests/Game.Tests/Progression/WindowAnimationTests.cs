@@ -43,7 +43,7 @@ public sealed class WindowAnimationTests : IDisposable
         _world.Host.Advance(0.6); // the 0.4 s flight and the 0.3 s bounce
         AssertAt(RankFrame, Vector3.Zero, 1f);
 
-        _world.Host.Tap(RankFrame.FindChild("Window")!.FindChild("Close")!);
+        _world.Host.Tap(RankFrame.Find("Window/Close")!);
         Assert.Contains("UIUp", Played);
         _world.Host.Advance(0.3);
         Assert.True(_world.Manager.timePaused); // still leaving
@@ -135,7 +135,7 @@ public sealed class WindowAnimationTests : IDisposable
         var shopPosition = tuvika.LocalPosition;
 
         // Tuvika on the floor opens the shop on her STYLE tab, where tapping her opens her window.
-        _world.Host.Tap(_world.Scene.Roots.Single(r => r.Name == "Floor").FindChild("FloorTuvika")!);
+        _world.Host.Tap(_world.Scene.Find("Floor/FloorTuvika")!);
         _world.Host.Step();
         Assert.True(tuvika.ActiveInHierarchy);
         _world.Host.Tap(tuvika);

@@ -220,13 +220,13 @@ public sealed class SpinWheelTests : IDisposable
     public void While_the_wheel_turns_its_window_stays_open()
     {
         var canvas = _world.Scene.Roots.Single(r => r.Name == "WheelCanvas");
-        _world.Host.Tap(_world.Scene.Roots.Single(r => r.Name == "Floor").FindChild("WheelButton")!);
+        _world.Host.Tap(_world.Scene.Find("Floor/WheelButton")!);
         _world.Host.Advance(0.8);
         Assert.True(canvas.ActiveSelf);
 
         _m.money.tomatoes = 100;
         Draws(2, 100, 0, 0);
-        var panel = canvas.FindChild("WheelFrame")!.FindChild("Window")!;
+        var panel = canvas.Find("WheelFrame/Window")!;
         _world.Host.Tap(panel.FindChild("SpinTomatoes")!);
         Assert.True(_wheel.spinning);
         _world.Host.Tap(panel.FindChild("Close")!);

@@ -102,13 +102,8 @@ public sealed class StartupTurnTests : IDisposable
 
     private static bool ChecksDone(GameWorld world) => world.Manager.startupChecks is not { IsRunning: true };
 
-    private static SceneObject Find(GameWorld world, string path)
-    {
-        var names = path.Split('/');
-        SceneObject? at = world.Scene.Roots.FirstOrDefault(r => r.Name == names[0]);
-        foreach (var name in names.Skip(1)) at = at?.Children.FirstOrDefault(c => c.Name == name);
-        return at ?? throw new InvalidOperationException($"No object at {path}.");
-    }
+    private static SceneObject Find(GameWorld world, string path) =>
+        world.Scene.Find(path) ?? throw new InvalidOperationException($"No object at {path}.");
 
     // A tap as the player gives it, then the time a window takes to fly in or out and bounce.
     private static void Tap(GameWorld world, string path)

@@ -26,13 +26,7 @@ public sealed class ShopScreenTests : IDisposable
         CultureInfo.CurrentCulture = _culture;
     }
 
-    private SceneObject Find(string path)
-    {
-        var names = path.Split('/');
-        SceneObject? at = _world.Scene.Roots.FirstOrDefault(r => r.Name == names[0]);
-        foreach (var name in names.Skip(1)) at = at?.Children.FirstOrDefault(c => c.Name == name);
-        return at ?? throw new InvalidOperationException($"No object at {path}.");
-    }
+    private SceneObject Find(string path) => _world.Scene.Find(path) ?? throw new InvalidOperationException($"No object at {path}.");
 
     private void Tap(SceneObject obj)
     {

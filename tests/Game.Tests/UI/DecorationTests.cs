@@ -34,7 +34,7 @@ public sealed class DecorationTests
         {
             if (stored is { } low) File.WriteAllText(Path.Combine(directory, "settings.txt"), $"LowPerformance={low}\n");
             using var world = new GameWorld(directory);
-            var icon = world.Scene.Roots.Single(r => r.Name == "Floor").FindChild("WheelButton")!.FindChild("Icon")!;
+            var icon = world.Scene.Find("Floor/WheelButton/Icon")!;
 
             var most = Wiggle(world.Host, icon);
 
@@ -94,14 +94,14 @@ public sealed class DecorationTests
     {
         using var world = new GameWorld();
         world.Host.Step();
-        var window = world.Scene.Roots.Single(r => r.Name == "ShopCanvas").FindChild("Window")!;
+        var window = world.Scene.Find("ShopCanvas/Window")!;
         var panel = window.FindChild("UpgradePanel")!;
         var content = panel.FindChild("Content")!;
         // Moved down the list before the player has ever seen it.
         content.LocalPosition += new System.Numerics.Vector3(0, 600, 0);
         Assert.True(panel.GetComponent<ScrollView>()!.VerticalNormalizedPosition < 1);
 
-        world.Host.Tap(world.Scene.Roots.Single(r => r.Name == "Floor").FindChild("ShopButton")!);
+        world.Host.Tap(world.Scene.Find("Floor/ShopButton")!);
         world.Host.Tap(window.FindChild("TabUPGRADES")!);
 
         Assert.True(panel.ActiveInHierarchy);

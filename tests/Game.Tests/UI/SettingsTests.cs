@@ -36,13 +36,7 @@ public sealed class SettingsTests : IDisposable
     private string Label(string row) => Find(Options + row + "/Switch/State").GetComponent<Label>()!.Text;
     private string SettingsFile => File.ReadAllText(Path.Combine(_directory, "settings.txt"));
 
-    private SceneObject Find(string path)
-    {
-        var names = path.Split('/');
-        var at = World.Scene.Roots.FirstOrDefault(r => r.Name == names[0]);
-        foreach (var name in names.Skip(1)) at = at?.FindChild(name);
-        return at ?? throw new InvalidOperationException($"No object at {path}.");
-    }
+    private SceneObject Find(string path) => World.Scene.Find(path) ?? throw new InvalidOperationException($"No object at {path}.");
 
     private void OpenSettings()
     {
