@@ -49,7 +49,7 @@ public sealed class MovingBox : Component
     /// <summary>When set, the first two waypoints swap for good the first time a waypoint is reached.</summary>
     public bool thirdBox;
 
-    /// <summary>Kept for the scene's data; nothing reads it.</summary>
+    /// <summary>Kept as one of the walker's fields as the game defines them; the walker does not use it.</summary>
     public bool secondBox;
 
     /// <summary>True until the waypoint swap of a third box has happened.</summary>
