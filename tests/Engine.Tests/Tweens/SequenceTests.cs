@@ -199,9 +199,8 @@ public class SequenceTests
     public void Real_time_is_refused_on_a_tween_inside_a_sequence_either_way_round()
     {
         var f = new TweenFixture();
-        var s = f.Scene.Tweens.Sequence();
         var nested = f.Box.TweenLocalMove(Right, 1);
-        s.Append(nested);
+        var s = f.Scene.Tweens.Sequence().Append(nested);
         var real = f.Box.TweenScale(2f, 1).SetRealTime();
 
         Assert.Contains("set real time on the sequence", Assert.Throws<InvalidOperationException>(() => nested.SetRealTime()).Message);
