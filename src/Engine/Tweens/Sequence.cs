@@ -8,8 +8,9 @@ namespace FruitCo.Engine.Tweens;
 /// </summary>
 /// <remarks>
 /// Nested tweens keep their own ease, delay (which shifts their start inside the sequence) and finite
-/// loops; their real-time flag is ignored, the sequence's clock decides. Callbacks and completions of
-/// nested tweens run when the playhead passes them going forward, in the order the items were added.
+/// loops; the sequence's clock drives them, so a real-time tween is refused (set real time on the
+/// sequence). Callbacks and completions of nested tweens run when the playhead passes them going
+/// forward, in the order the items were added.
 /// A frame longer than a whole loop does not replay the loops it skips.
 /// </remarks>
 public sealed class Sequence : Tween
@@ -227,6 +228,7 @@ public sealed class Sequence : Tween
         }
         if (tween.HasBegun) throw new InvalidOperationException($"Cannot {operation} a tween that is already playing on its own: add tweens to a sequence before their first frame.");
         if (tween.Loops < 0) throw new InvalidOperationException($"Cannot {operation} a tween with endless loops: loop the sequence instead.");
+        if (tween.IsRealTime) throw new InvalidOperationException($"Cannot {operation} a real-time tween: the sequence's clock drives it, so set real time on the sequence instead.");
         tween.Parent = this;
         Manager.NoteRemoval();
         return true;

@@ -57,7 +57,7 @@ public abstract class Tween
     /// <summary>True when the end value is taken as an offset from the start value.</summary>
     public bool IsRelative { get; private set; }
 
-    /// <summary>True when the tween advances on real time, unaffected by the time scale (ignored inside a sequence, which uses its own clock).</summary>
+    /// <summary>True when the tween advances on real time, unaffected by the time scale (never inside a sequence, whose clock drives it).</summary>
     public bool IsRealTime { get; private set; }
 
     /// <summary>True (the default) when the tween is killed as soon as it completes.</summary>
@@ -207,7 +207,12 @@ public abstract class Tween
         IsRelative = relative;
     }
 
-    internal void SetRealTimeCore(bool realTime) => IsRealTime = realTime;
+    internal void SetRealTimeCore(bool realTime)
+    {
+        if (realTime && Parent != null)
+            throw new InvalidOperationException("This tween is in a sequence, whose clock drives it: set real time on the sequence instead.");
+        IsRealTime = realTime;
+    }
 
     internal void SetAutoKillCore(bool autoKill) => AutoKill = autoKill;
 

@@ -39,7 +39,7 @@ public static class TweenSettings
         return tween;
     }
 
-    /// <summary>Advances on real time, unaffected by the time scale (for a tween on its own or a whole sequence).</summary>
+    /// <summary>Advances on real time, unaffected by the time scale (for a tween on its own or a whole sequence; refused inside a sequence).</summary>
     public static T SetRealTime<T>(this T tween, bool realTime = true) where T : Tween
     {
         ArgumentNullException.ThrowIfNull(tween);

@@ -13,6 +13,10 @@ namespace FruitCo.Engine.UI;
 /// </summary>
 public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
+    // Indices of the axes in a vector.
+    private const int AxisX = 0;
+    private const int AxisY = 1;
+
     private Vector2 _velocity;
     private Vector2 _dragMoved;
     private bool _dragging;
@@ -39,7 +43,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     public float ScrollSensitivity { get; set; } = 80f;
 
     /// <summary>
-    /// When above 0, the content comes to rest only at whole steps from its top (a text's line height, so
+    /// When above 0 in vertical scrolling, the content comes to rest only at whole steps from its top (a text's line height, so
     /// no line is cut at the viewport's edge): a drag or a glide settles on the nearest step when it ends.
     /// </summary>
     public float Step { get; set; }
@@ -64,39 +68,15 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>0 at the bottom of the content, 1 at its top (also when the content fits the viewport).</summary>
     public float VerticalNormalizedPosition
     {
-        get
-        {
-            if (!TryGetRange(out var min, out var max) || Content == null) return 1f;
-            var range = max.Y - min.Y;
-            return range <= 0 ? 1f : Math.Clamp((max.Y - Content.Owner.LocalPosition.Y) / range, 0f, 1f);
-        }
-        set
-        {
-            if (!TryGetRange(out var min, out var max) || Content == null) return;
-            var v = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f);
-            var p = Content.Owner.LocalPosition;
-            Content.Owner.LocalPosition = p with { Y = max.Y - v * (max.Y - min.Y) };
-            _velocity.Y = 0;
-        }
+        get => GetNormalized(AxisY);
+        set => SetNormalized(AxisY, value);
     }
 
     /// <summary>0 at the left end of the content, 1 at its right end (0 when the content fits the viewport).</summary>
     public float HorizontalNormalizedPosition
     {
-        get
-        {
-            if (!TryGetRange(out var min, out var max) || Content == null) return 0f;
-            var range = max.X - min.X;
-            return range <= 0 ? 0f : Math.Clamp((max.X - Content.Owner.LocalPosition.X) / range, 0f, 1f);
-        }
-        set
-        {
-            if (!TryGetRange(out var min, out var max) || Content == null) return;
-            var v = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
-            var p = Content.Owner.LocalPosition;
-            Content.Owner.LocalPosition = p with { X = max.X - v * (max.X - min.X) };
-            _velocity.X = 0;
-        }
+        get => GetNormalized(AxisX);
+        set => SetNormalized(AxisX, value);
     }
 
     /// <summary>Stops any gliding.</summary>
@@ -192,19 +172,37 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     {
         if (!TryGetRange(out var min, out var max) || Content == null) return;
         var p = Content.Owner.LocalPosition;
-        var x = p.X;
-        var y = p.Y;
-        if (Horizontal)
+        var clamped = p;
+        for (var axis = AxisX; axis <= AxisY; axis++)
         {
-            x = Math.Clamp(x, min.X, max.X);
-            if (x != p.X) _velocity.X = 0;
+            if (!Scrolls(axis)) continue;
+            clamped[axis] = Math.Clamp(p[axis], min[axis], max[axis]);
+            if (clamped[axis] != p[axis]) _velocity[axis] = 0;
         }
-        if (Vertical)
-        {
-            y = Math.Clamp(y, min.Y, max.Y);
-            if (y != p.Y) _velocity.Y = 0;
-        }
-        if (x != p.X || y != p.Y) Content.Owner.LocalPosition = new Vector3(x, y, p.Z);
+        if (clamped != p) Content.Owner.LocalPosition = clamped;
+    }
+
+    private bool Scrolls(int axis) => axis == AxisX ? Horizontal : Vertical;
+
+    // On both axes the normalized position is (max - position) / range; they differ in where a content
+    // that fits (or a view without one) stands: at its left end in x (0), at its top in y (1).
+    private static float RestingNormalized(int axis) => axis == AxisX ? 0f : 1f;
+
+    private float GetNormalized(int axis)
+    {
+        if (!TryGetRange(out var min, out var max) || Content == null) return RestingNormalized(axis);
+        var range = max[axis] - min[axis];
+        return range <= 0 ? RestingNormalized(axis) : Math.Clamp((max[axis] - Content.Owner.LocalPosition[axis]) / range, 0f, 1f);
+    }
+
+    private void SetNormalized(int axis, float value)
+    {
+        if (!TryGetRange(out var min, out var max) || Content == null) return;
+        var v = float.IsNaN(value) ? RestingNormalized(axis) : Math.Clamp(value, 0f, 1f);
+        var p = Content.Owner.LocalPosition;
+        p[axis] = max[axis] - v * (max[axis] - min[axis]);
+        Content.Owner.LocalPosition = p;
+        _velocity[axis] = 0;
     }
 
     /// <summary>

@@ -38,7 +38,7 @@ public sealed class MoneyButtonListener : Component, IPointerDownHandler, IPoint
     /// <summary>The overheat lock: presses are ignored while it is set.</summary>
     public bool overHeated;
 
-    /// <summary>Kept for the scene's data; nothing reads it.</summary>
+    /// <summary>Kept as one of the button's fields as the game defines them; the button does not use it.</summary>
     public double temp_moneyPerUpdate;
 
     /// <summary>Kept for the scene's data; the button drives the manager's effect instead.</summary>

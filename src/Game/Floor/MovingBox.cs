@@ -49,7 +49,7 @@ public sealed class MovingBox : Component
     /// <summary>When set, the first two waypoints swap for good the first time a waypoint is reached.</summary>
     public bool thirdBox;
 
-    /// <summary>Kept for the scene's data; nothing reads it.</summary>
+    /// <summary>Kept as one of the walker's fields as the game defines them; the walker does not use it.</summary>
     public bool secondBox;
 
     /// <summary>True until the waypoint swap of a third box has happened.</summary>
@@ -117,9 +117,9 @@ public sealed class MovingBox : Component
         var random = Scene.Random;
         var x = random.Range(-2200f, -1400f);
         var y = random.Range(-1400f, -500f);
-        var sequence = Scene.Tweens.Sequence().SetRealTime();
-        sequence.Append(tomato.TweenLocalJump(new Vector3(x, y, 0), 1500, 1, 1.0).SetRealTime());
-        sequence.Join(tomato.TweenScale(1.5f, 0.5).SetRealTime());
-        sequence.Join(tomato.TweenScale(1f, 0.5).SetDelay(0.5).SetRealTime());
+        var sequence = Scene.Tweens.Sequence().SetRealTime(); // the sequence's clock drives the tweens in it
+        sequence.Append(tomato.TweenLocalJump(new Vector3(x, y, 0), 1500, 1, 1.0));
+        sequence.Join(tomato.TweenScale(1.5f, 0.5));
+        sequence.Join(tomato.TweenScale(1f, 0.5).SetDelay(0.5));
     }
 }

@@ -36,7 +36,7 @@ public sealed partial class GameManager
         public string name;
         /// <summary>Price of the first unit.</summary>
         public double basePrice;
-        /// <summary>Carried in the save file; nothing reads it.</summary>
+        /// <summary>Kept for the save file's format: it keeps the value it was loaded with and is saved unchanged; the game does not use it.</summary>
         public double baseValue;
         /// <summary>Units bought.</summary>
         public int amount;
@@ -102,7 +102,7 @@ public sealed partial class GameManager
         public float moneyPerUpdateExponent;
         /// <summary>Income factor in force now.</summary>
         public float realMoneyPerUpdateExponent;
-        /// <summary>Carried in the save file; nothing reads it.</summary>
+        /// <summary>Kept for the save file's format: it keeps the value it was loaded with and is saved unchanged; the game does not use it.</summary>
         public float packingRateExponent;
         /// <summary>Chance in percent that a conveyor box carries a tomato.</summary>
         public int tomatoSpawnChance;

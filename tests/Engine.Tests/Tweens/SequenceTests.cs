@@ -196,6 +196,22 @@ public class SequenceTests
     }
 
     [Fact]
+    public void Real_time_is_refused_on_a_tween_inside_a_sequence_either_way_round()
+    {
+        var f = new TweenFixture();
+        var nested = f.Box.TweenLocalMove(Right, 1);
+        var s = f.Scene.Tweens.Sequence().Append(nested);
+        var real = f.Box.TweenScale(2f, 1).SetRealTime();
+
+        Assert.Contains("set real time on the sequence", Assert.Throws<InvalidOperationException>(() => nested.SetRealTime()).Message);
+        Assert.Contains("set real time on the sequence", Assert.Throws<InvalidOperationException>(() => s.Join(real)).Message);
+        Assert.False(nested.IsRealTime);
+        nested.SetRealTime(false); // asking for the sequence's clock is no misuse
+        s.SetRealTime();
+        Assert.True(s.IsRealTime);
+    }
+
+    [Fact]
     public void Misuse_is_refused_with_a_clear_message()
     {
         var f = new TweenFixture();

@@ -65,6 +65,42 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void A_horizontal_strip_scrolls_between_its_ends_by_drag_wheel_and_position_and_a_narrow_one_stays_at_the_left()
+    {
+        // A 400 x 400 viewport at the origin over a strip 1200 wide whose left end starts at the viewport's left (x -200).
+        var (w, view, content) = List();
+        content.Pivot = new Vector2(0f, 0.5f);
+        content.Size = new Vector2(1200, 400);
+        content.Owner.LocalPosition = new Vector3(-200, 0, 0);
+        view.Vertical = false;
+        view.Horizontal = true;
+        Assert.Equal(0f, view.HorizontalNormalizedPosition);
+
+        w.Host.DragAt(new Vector2(100, 0), new Vector2(-200, 90)); // the up-down part is ignored
+        Assert.Equal(new Vector3(-500, 0, 0), content.Owner.LocalPosition);
+        Assert.Equal(0.375f, view.HorizontalNormalizedPosition, 3);
+
+        w.Host.DragAt(new Vector2(150, 0), new Vector2(-150, 0));
+        w.Host.DragAt(new Vector2(150, 0), new Vector2(-150, 0));
+        Assert.Equal(-1000f, content.Owner.LocalPosition.X, 3);
+        Assert.Equal(1f, view.HorizontalNormalizedPosition);
+
+        view.HorizontalNormalizedPosition = 0.5f;
+        Assert.Equal(-600f, content.Owner.LocalPosition.X, 3);
+        w.Host.ScrollAt(Vector2.Zero, -1);
+        w.Host.Step();
+        Assert.Equal(-600f - view.ScrollSensitivity, content.Owner.LocalPosition.X, 3);
+        view.NormalizedPosition = new Vector2(float.NaN, 0);
+        Assert.Equal(-200f, content.Owner.LocalPosition.X, 3);
+
+        content.Size = new Vector2(300, 400);
+        w.Host.DragAt(new Vector2(100, 0), new Vector2(-100, 0));
+        Assert.Equal(-200f, content.Owner.LocalPosition.X, 3);
+        Assert.Equal(0f, view.HorizontalNormalizedPosition);
+        Assert.Equal(0f, content.Owner.LocalPosition.Y);
+    }
+
+    [Fact]
     public void A_drag_that_starts_on_a_button_in_the_list_scrolls_instead_of_clicking()
     {
         var (w, view, content) = List();
