@@ -18,6 +18,12 @@ internal static class FloorBuilder
     /// <summary>Number of conveyor boxes built; the new game's box count decides how many show.</summary>
     public const int BoxCount = 4;
 
+    /// <summary>
+    /// Drawing order of what a tap on the floor sets off (the pet's heart): over every picture and button
+    /// of the floor (0) and its tomatoes (2), under the tutorial, the gear, the shop and the windows.
+    /// </summary>
+    public const int TapEffectsSortingOrder = 3;
+
     /// <summary>Canvas position of the money button's centre.</summary>
     public static readonly Vector2 MoneyButtonPosition = new(0, 176);
 

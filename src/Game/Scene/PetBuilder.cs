@@ -38,6 +38,8 @@ internal static class PetBuilder
 
         var heart = ui.Image(root, "Heart", SpriteNames.Heart, new Vector2(Pet.HeartRest.X, Pet.HeartRest.Y), new Vector2(64, 64));
         heart.Owner.LocalScale = new Vector3(1, 1, 0);
+        // The heart rises to the prompt buttons above the pet: it draws over them, not behind them.
+        heart.Owner.AddComponent<Canvas>().SortingOrder = FloorBuilder.TapEffectsSortingOrder;
         heart.Owner.SetActive(false);
 
         var pet = root.AddComponent<Pet>();

@@ -40,6 +40,8 @@ internal static class ProductionBuilder
     private static readonly Vector2 TriggerSize = new(70, 560);
     private const float TomatoSize = 120;
     private const float TomatoHitSize = 210;
+    // Below the floor's own drawing order (0): the margin never covers anything drawn on the floor.
+    private const int TomatoMarginSortingOrder = -1;
 
     /// <summary>The frame's point for canvas point <paramref name="canvas"/>.</summary>
     public static Vector3 ToFrame(Vector2 canvas) => new((canvas - Origin) / Scale, 0);
@@ -124,14 +126,19 @@ internal static class ProductionBuilder
         var shadow = ui.Image(obj, "Shadow", SpriteNames.Shadow, new Vector2(0, -0.46f * TomatoSize / Scale), new Vector2(0.9f * TomatoSize, 0.26f * TomatoSize) / Scale, Palette.Shade);
         shadow.Owner.AddComponent<Canvas>().SortingOrder = 1;
         shadow.Owner.SetActive(false);
-        // A hit area well beyond the picture, so a quick tap near the tomato still picks it.
+        // The picture takes taps where it is drawn, over the floor like the rest of the tomato.
+        image.RaycastTarget = true;
+        // Around it a larger area, so a quick tap near the tomato still picks it; being invisible it lies
+        // beneath everything the floor draws, so a tap on the delivery box or a button beside the tomato
+        // goes to what the player sees there. Taps on it reach the tomato's button through its parent.
         var hit = ui.Image(obj, "HitArea", null, Vector2.Zero, new Vector2(TomatoHitSize / Scale), Color.White.WithAlpha(0));
         hit.RaycastTarget = true;
+        hit.Owner.AddComponent<Canvas>().SortingOrder = TomatoMarginSortingOrder;
         obj.LocalScale = new Vector3(1, 1, 0);
         // Hidden before the tomato is added, so its fade waits for its first pop.
         obj.SetActive(false);
         var tomato = obj.AddComponent<Tomato>();
-        var button = hit.Owner.AddComponent<Button>();
+        var button = obj.AddComponent<Button>();
         button.PressedBrightness = 1;
         button.OnClick.Add(tomato.CollectTomato);
         return obj;
