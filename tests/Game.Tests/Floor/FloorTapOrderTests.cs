@@ -100,7 +100,7 @@ public sealed class FloorTapOrderTests : IDisposable
         var prompt = _m.ads!.adsButton!;
         Assert.True(prompt.ActiveSelf, "the FREE prompt shows");
 
-        var petObject = CollectiblesBuilder.FindRoot(_world.Scene, "Floor")!.FindChild("Pet")!;
+        var petObject = _world.Scene.Find("Floor/Pet")!;
         var heart = petObject.GetComponent<Pet>()!.heart!;
         host.Tap(petObject);
         host.Advance(0.9); // near the top of its rise
@@ -114,7 +114,7 @@ public sealed class FloorTapOrderTests : IDisposable
         var items = list.Items.ToArray();
         var heartAt = Array.FindIndex(items, i => i.Source.Owner == heart);
         Assert.True(heartAt >= 0, "the heart is drawn");
-        var floor = CollectiblesBuilder.FindRoot(_world.Scene, "Floor")!;
+        var floor = _world.Scene.Find("Floor")!;
         var buttons = Enumerable.Range(0, items.Length)
             .Where(i => items[i].Source.Owner != heart && OnAButtonOf(items[i].Source.Owner, floor))
             .ToArray();
