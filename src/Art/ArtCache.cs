@@ -7,9 +7,10 @@ namespace FruitCo.Art;
 /// <summary>
 /// Painted pictures kept on disk between runs, as ready-to-upload pixels, so a later start loads
 /// them instead of painting. Entries live in a folder per art version: the layout's format number
-/// and the module version id of this assembly, which holds all the painting code and changes with
-/// every change to it (builds are deterministic, so an unchanged build keeps its cache). Each entry
-/// is keyed by what its pixels depend on: the picture's name, painted size, design width and origin.
+/// and the version of this assembly's code (<see cref="ArtVersion"/>), which holds all the painting
+/// code, so an edit of the art paints again and an edit anywhere else (the window, the game) does
+/// not. Each entry is keyed by what its pixels depend on besides that code: the picture's name,
+/// painted size, design width and origin (the game gives only names and outfit boxes).
 /// A damaged or stale entry is ignored and painted again; a folder that cannot be created or written
 /// means painting every time, said once. Entries are written to a temporary file and renamed into
 /// place, so a crash never leaves half an entry under an entry's name (no flush to disk: an entry a
@@ -36,9 +37,8 @@ internal sealed class ArtCache
         _log = log;
     }
 
-    /// <summary>The art version of this build: the entry format and this assembly's module version id.</summary>
-    public static string CurrentVersion { get; } =
-        string.Create(CultureInfo.InvariantCulture, $"v{ArtCacheEntry.Format}-{typeof(ArtCache).Assembly.ManifestModule.ModuleVersionId:N}");
+    /// <summary>The art version of this build: the entry format and the version of the painting code.</summary>
+    public static string CurrentVersion { get; } = string.Create(CultureInfo.InvariantCulture, $"v{ArtCacheEntry.Format}-{ArtVersion.Current}");
 
     /// <summary>The game's cache folder (the art is in its "art" folder).</summary>
     public string Root { get; }
