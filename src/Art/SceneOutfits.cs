@@ -3,25 +3,18 @@ using FruitCo.Game.State;
 
 namespace FruitCo.Art;
 
-/// <summary>Reads where the scene puts each outfit over Tuvika, so the outfit pictures are painted to fit.</summary>
+/// <summary>Reads where the game puts each outfit over Tuvika (the scene's outfit source), so the outfit pictures are painted to fit.</summary>
 internal static class SceneOutfits
 {
-    /// <summary>The outfit boxes of the scene's game manager, by outfit index; null when the scene has none.</summary>
+    /// <summary>The outfit boxes the scene's outfit source gives, by outfit index; null when the scene offers none.</summary>
     public static IReadOnlyList<OutfitBox>? Boxes(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        foreach (var root in scene.Roots)
-        {
-            var manager = root.GetComponentInChildren<GameManager>();
-            if (manager == null) continue;
-            var boxes = new OutfitBox[manager.clothes.Length];
-            for (var i = 0; i < boxes.Length; i++)
-            {
-                var c = manager.clothes[i];
-                boxes[i] = new OutfitBox(c.pos.x, c.pos.y, c.siz.x, c.siz.y);
-            }
-            return boxes;
-        }
-        return null;
+        var places = scene.Services.Get<IOutfitSource>()?.Places;
+        if (places == null) return null;
+        var boxes = new OutfitBox[places.Count];
+        for (var i = 0; i < boxes.Length; i++)
+            boxes[i] = new OutfitBox(places[i].Centre.X, places[i].Centre.Y, places[i].Size.X, places[i].Size.Y);
+        return boxes;
     }
 }
