@@ -1,5 +1,5 @@
+using System.Reflection.Metadata;
 using System.Reflection.PortableExecutable;
-using System.Text;
 
 namespace FruitCo.Art.Tests;
 
@@ -36,13 +36,18 @@ public class ArtVersionTests
     [Fact]
     public void The_version_changes_with_the_painting_code()
     {
-        // A colour of the straw hat, as the code holds it; one digit changed is another picture.
+        // One byte of the first method body's code changed is other painting code.
         var image = ArtAssembly();
-        var colour = Encoding.Unicode.GetBytes("#6a4410");
-        var at = image.AsSpan().IndexOf(colour);
-        Assert.True(at > 0, "the colour is in the file");
+        int at;
+        using (var pe = new PEReader(new MemoryStream(image)))
+        {
+            var metadata = pe.GetMetadataReader();
+            var rva = metadata.MethodDefinitions.Select(m => metadata.GetMethodDefinition(m).RelativeVirtualAddress).First(a => a != 0);
+            var section = pe.PEHeaders.SectionHeaders[pe.PEHeaders.GetContainingSectionIndex(rva)];
+            at = rva - section.VirtualAddress + section.PointerToRawData + pe.GetMethodBody(rva).Size - 1;
+        }
         var edited = (byte[])image.Clone();
-        edited[at + 2] = (byte)'7';
+        edited[at] ^= 0xff;
         Assert.NotEqual(ArtVersion.Of(image), ArtVersion.Of(edited));
     }
 
