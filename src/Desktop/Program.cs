@@ -1,4 +1,4 @@
-using FruitCo.Desktop.Art;
+using FruitCo.Art;
 using FruitCo.Desktop.Audio;
 using FruitCo.Desktop.Options;
 using FruitCo.Desktop.Platform;

@@ -1,4 +1,4 @@
-using FruitCo.Desktop.Art;
+using FruitCo.Art;
 using FruitCo.Game.Scenes;
 using Raylib_cs;
 

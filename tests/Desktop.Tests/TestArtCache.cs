@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using FruitCo.Desktop.Art;
+using FruitCo.Art;
 
 namespace FruitCo.Desktop.Tests;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using FruitCo.Art;
 using FruitCo.Engine.Core;
 using FruitCo.Engine.Particles;
 using FruitCo.Engine.Rendering;

@@ -1,3 +1,4 @@
+using FruitCo.Art;
 using Raylib_cs;
 
 namespace FruitCo.Desktop.Art;

@@ -1,4 +1,4 @@
-using FruitCo.Desktop.Art;
+using FruitCo.Art;
 using FruitCo.Desktop.Rendering;
 using FruitCo.Desktop.Text;
 using FruitCo.Engine.Core;

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using FruitCo.Art;
 using FruitCo.Desktop.Art;
 using FruitCo.Desktop.Audio;
 using FruitCo.Desktop.Rendering;

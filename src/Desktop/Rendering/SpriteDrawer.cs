@@ -1,4 +1,5 @@
 using System.Numerics;
+using FruitCo.Art;
 using FruitCo.Desktop.Art;
 using FruitCo.Engine.UI;
 using Raylib_cs;

@@ -1,4 +1,4 @@
-using FruitCo.Desktop.Art;
+using FruitCo.Art;
 using Raylib_cs;
 
 namespace FruitCo.Desktop.Text;

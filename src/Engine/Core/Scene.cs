@@ -81,6 +81,9 @@ public sealed class Scene
     /// <summary>Application-level state: screen sleep, quit requests, pause.</summary>
     public ApplicationState App { get; }
 
+    /// <summary>The services the game offers those who draw or play the scene (by interface).</summary>
+    public SceneServices Services { get; } = new();
+
     /// <summary>The root objects, in drawing order.</summary>
     public IReadOnlyList<SceneObject> Roots => _roots;
 

@@ -31,6 +31,8 @@ public static class GameBootstrap
         data.ApplyTo(manager);
         manager.clock = options.Clock;
         manager.analytics = new Analytics(options.DataDirectory, options.Clock, scene.Log);
+        // What the desktop's art needs from the game, offered here rather than found by searching the scene.
+        scene.Services.Add<IOutfitSource>(new ManagerOutfits(manager));
 
         var ui = new UiParts(scene, new SpriteBook());
         // Listening from here on, so an error of any later part of the scene reaches the pop-up.

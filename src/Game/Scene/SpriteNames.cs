@@ -5,7 +5,7 @@ namespace FruitCo.Game.Scenes;
 /// <summary>
 /// The names of the game's pictures. The scene refers to pictures only by these names; the desktop
 /// draws each name as vector art into a texture. Add a name here before using it in the scene, and
-/// give it a drawing in the desktop's art book.
+/// give it a drawing in the art book (src/Art).
 /// </summary>
 public static class SpriteNames
 {
