@@ -8,7 +8,7 @@ namespace FruitCo.Desktop.Tests;
 
 public class PackagingTests
 {
-    private static string RepositoryFile(string name)
+    internal static string RepositoryFile(string name)
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "FruitCo.slnx"))) return Path.Combine(dir.FullName, name);
