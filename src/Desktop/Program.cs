@@ -1,6 +1,7 @@
 using FruitCo.Art;
 using FruitCo.Desktop.Audio;
 using FruitCo.Desktop.Options;
+using FruitCo.Desktop.Packaging;
 using FruitCo.Desktop.Platform;
 using FruitCo.Engine.Core;
 using FruitCo.Engine.Storage;
@@ -39,6 +40,12 @@ public static class Program
             Console.Out.WriteLine(ArgumentParser.Usage);
             return ExitOk;
         }
+        if (options.ShowVersion)
+        {
+            Console.Out.WriteLine(GameVersion.Text);
+            return ExitOk;
+        }
+        if (options.IconFile != null) return GameIcon.WriteFile(options.IconFile, Console.Error) ? ExitOk : ExitFailure;
 
         string? dataDirectory = null;
         try

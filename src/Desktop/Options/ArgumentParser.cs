@@ -30,6 +30,8 @@ public static class ArgumentParser
           --no-art-cache            paint every picture instead of loading it from the art
                                     cache (kept in the user's cache folder, or the folder
                                     in the environment variable FRUITCO_ART_CACHE)
+          --version                 print the game's version and exit
+          --write-icon FILE         write the game's icon as a 256 x 256 PNG to FILE and exit
           --help                    print this text and exit
 
         With --offline the ad service is never started, so no video prompt appears.
@@ -54,6 +56,7 @@ public static class ArgumentParser
             if (!seen.Add(name)) return ParseResult.Fail($"option '{name}' is given more than once");
             if (name is "--offline") { options = options with { Offline = true }; continue; }
             if (name is "--help") { options = options with { ShowHelp = true }; continue; }
+            if (name is "--version") { options = options with { ShowVersion = true }; continue; }
             if (name is "--ad-never-ready") { options = options with { Ads = options.Ads with { NeverReady = true } }; continue; }
             if (name is "--ad-fail-on-show") { options = options with { Ads = options.Ads with { FailOnShow = true } }; continue; }
             if (name is "--no-art-cache") { options = options with { NoArtCache = true }; continue; }
@@ -66,6 +69,7 @@ public static class ArgumentParser
             {
                 "--data-dir" => NonEmpty(value, "--data-dir", options with { DataDirectory = value }),
                 "--capture" => NonEmpty(value, "--capture", options with { CaptureFile = value }),
+                "--write-icon" => NonEmpty(value, "--write-icon", options with { IconFile = value }),
                 "--frames" => ParseFrames(value, options),
                 "--time-server" => ParseTimeServer(value, options),
                 "--ad-ready-after" => ParseSeconds(value, name, 0, 3600, options, s => options.Ads with { ReadyAfter = s }),
@@ -85,7 +89,8 @@ public static class ArgumentParser
 
     private static bool IsKnown(string name) =>
         name is "--data-dir" or "--frames" or "--capture" or "--offline" or "--time-server" or "--font" or "--no-art-cache" or "--help"
-            or "--ad-ready-after" or "--ad-expire-after" or "--ad-never-ready" or "--ad-fail-on-show" or "--ad-clip";
+            or "--ad-ready-after" or "--ad-expire-after" or "--ad-never-ready" or "--ad-fail-on-show" or "--ad-clip"
+            or "--version" or "--write-icon";
 
     private static (DesktopOptions, string?) NonEmpty(string value, string name, DesktopOptions withValue) =>
         string.IsNullOrWhiteSpace(value) ? (withValue, $"option '{name}' needs a non-empty value") : (withValue, null);

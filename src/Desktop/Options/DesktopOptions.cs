@@ -27,6 +27,12 @@ public sealed record DesktopOptions
     /// <summary>True when the usage was asked for.</summary>
     public bool ShowHelp { get; init; }
 
+    /// <summary>True when the version was asked for.</summary>
+    public bool ShowVersion { get; init; }
+
+    /// <summary>Write the game's icon as a 256 × 256 PNG to this file and exit, without a window; null for none.</summary>
+    public string? IconFile { get; init; }
+
     /// <summary>How the game's own ad service behaves (--ad-ready-after, --ad-never-ready, --ad-fail-on-show, --ad-clip).</summary>
     public Game.Platform.AdSettings Ads { get; init; } = new();
 }
