@@ -21,12 +21,14 @@ internal static class ArtVersion
     /// <summary>The version of this build's painting code (32 hex digits).</summary>
     public static string Current { get; } = Of(typeof(ArtVersion).Assembly);
 
-    /// <summary>The version of the code in <paramref name="assembly"/>, read from its file.</summary>
+    /// <summary>The version of the code in <paramref name="assembly"/>, read from its file beside the program.</summary>
     public static string Of(Assembly assembly)
     {
         ArgumentNullException.ThrowIfNull(assembly);
-        var file = assembly.Location;
-        if (file.Length > 0)
+        // The file is looked for beside the program rather than through Assembly.Location, which a single-file or
+        // native build leaves empty.
+        var file = Path.Combine(AppContext.BaseDirectory, assembly.GetName().Name + ".dll");
+        if (File.Exists(file))
         {
             try
             {
@@ -34,7 +36,7 @@ internal static class ArtVersion
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or BadImageFormatException or InvalidOperationException) { }
         }
-        // Inside a single-file bundle there is no file to read: the build's own id stands in.
+        // Inside a single-file bundle or a native program there is no file to read: the build's own id stands in.
         return assembly.ManifestModule.ModuleVersionId.ToString("N");
     }
 

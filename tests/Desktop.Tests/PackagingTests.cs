@@ -1,6 +1,7 @@
 using System.Text;
 using System.Xml.Linq;
 using FruitCo.Desktop.Options;
+using FruitCo.Art;
 using FruitCo.Desktop.Packaging;
 using Raylib_cs;
 

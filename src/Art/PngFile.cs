@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
-namespace FruitCo.Desktop.Packaging;
+namespace FruitCo.Art;
 
 /// <summary>Encodes 8-bit RGBA pixels as a PNG file (one IDAT chunk, no filtering), with no native code.</summary>
 public static class PngFile

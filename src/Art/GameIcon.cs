@@ -1,9 +1,8 @@
 using System.Numerics;
-using FruitCo.Desktop.Art;
 using FruitCo.Engine.Storage;
 using FruitCo.Game.Scenes;
 
-namespace FruitCo.Desktop.Packaging;
+namespace FruitCo.Art;
 
 /// <summary>
 /// The game's icon, painted by its own art: Tuvika's head (with her ponytail and the tip of her tongue, as
