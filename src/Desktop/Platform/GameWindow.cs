@@ -45,9 +45,6 @@ internal sealed class GameWindow : IDisposable
         _scene = scene;
         _audio = audio;
         _log = log;
-        // raylib's X11 window layer crashes instead of failing when there is no display to open.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            throw new InvalidOperationException("no display to open the game window on (DISPLAY is not set); on a headless machine run the game under xvfb-run");
         // The pictures start before the window opens (making them needs no GL, only uploading them does),
         // the first screen's first, so they come while the window and the font are made.
         var scale = art.FullSize ? ArtScale.Full : new Letterbox(DefaultWidth, DefaultHeight).Scale;
