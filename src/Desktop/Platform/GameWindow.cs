@@ -4,6 +4,7 @@ using FruitCo.Desktop.Audio;
 using FruitCo.Desktop.Rendering;
 using FruitCo.Desktop.Text;
 using FruitCo.Engine.Core;
+using FruitCo.Engine.Hosting;
 using FruitCo.Engine.Timing;
 using FruitCo.Game.UI;
 using Raylib_cs;
@@ -13,7 +14,8 @@ namespace FruitCo.Desktop.Platform;
 /// <summary>
 /// The native window and its loop: real clock → input → scene step → draw straight into the window
 /// through the letterbox. Minimising pauses the game (it saves then), restoring resumes it; while
-/// minimised nothing is drawn or stepped and the loop only looks at the window a few times a second.
+/// minimised nothing is drawn: the loop looks at the window a few times a second and steps the frames
+/// that fell due meanwhile (<see cref="UnseenFrames"/>), so the company keeps earning in real time.
 /// Closing the window, Ctrl+C, SIGTERM, the frame limit of <c>--frames</c> and the game's own quit
 /// request all end through one quit path, in every window state.
 /// </summary>
@@ -28,7 +30,7 @@ internal sealed class GameWindow : IDisposable
     /// <summary>The window title.</summary>
     public const string Title = "Tuvika's Fruit Co.";
 
-    /// <summary>How long the loop sleeps between looks at a minimised window (a stop signal cuts it short).</summary>
+    /// <summary>How long the loop sleeps between two looks at a minimised window, which step the frames due (a stop signal cuts it short).</summary>
     public static readonly TimeSpan MinimisedPollInterval = TimeSpan.FromMilliseconds(200);
 
     private readonly Scene _scene;
@@ -96,16 +98,20 @@ internal sealed class GameWindow : IDisposable
             {
                 paused = minimised;
                 _audio.SetPaused(paused);
+                var t0 = clock.Now;
                 _scene.NotifyPause(paused);
+                _log.WriteLine($"pause {paused} at {t0:0.000} took {clock.Now - t0:0.000} s; last frame at {last:0.000}");
                 continue; // the pause may have asked to quit
             }
             if (paused)
             {
-                // Nothing to draw: look at the window a few times a second for a restore or a close.
-                // The clock is not read, so the first frame after a restore carries the time spent minimised.
+                // Nothing to draw: look at the window a few times a second for a restore or a close, and
+                // run the game's frames that fell due since the last frame stepped. What is not stepped yet
+                // (less than a frame) goes to the next look, or to the first frame after the restore.
                 stop.Wait(MinimisedPollInterval);
                 Raylib.PollInputEvents();
                 _input.Idle(_scene.Events);
+                last += UnseenFrames.Run(_scene, clock.Now - last);
                 continue;
             }
             var now = clock.Now;
