@@ -98,9 +98,7 @@ internal sealed class GameWindow : IDisposable
             {
                 paused = minimised;
                 _audio.SetPaused(paused);
-                var t0 = clock.Now;
                 _scene.NotifyPause(paused);
-                _log.WriteLine($"pause {paused} at {t0:0.000} took {clock.Now - t0:0.000} s; last frame at {last:0.000}");
                 continue; // the pause may have asked to quit
             }
             if (paused)
