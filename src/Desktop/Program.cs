@@ -62,13 +62,6 @@ public static class Program
             return ExitFailure;
         }
 
-        // raylib's X11 window layer crashes instead of failing when there is no display to open: look first.
-        if (X11Display.Problem() is { } problem)
-        {
-            Console.Error.WriteLine($"error: {problem}");
-            return ExitFailure;
-        }
-
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var audio = RaylibAudioOutput.Open(Console.Error);
         Scene scene;
@@ -79,6 +72,14 @@ public static class Program
         catch (GameDataException e)
         {
             Console.Error.WriteLine($"error: {e.Message}");
+            audio.Dispose();
+            return ExitFailure;
+        }
+
+        // raylib's X11 window layer crashes instead of failing when there is no display to open: look first.
+        if (X11Display.Problem() is { } problem)
+        {
+            Console.Error.WriteLine($"error: {problem}");
             audio.Dispose();
             return ExitFailure;
         }

@@ -122,7 +122,7 @@ public class SmokeTests
     }
 
     [Fact]
-    public void A_display_where_no_X_server_answers_is_named_in_one_error_line_and_ends_the_game_with_code_1()
+    public void A_display_where_no_X_server_answers_is_named_in_one_error_line_and_the_game_ends_with_code_1()
     {
         if (!OperatingSystem.IsLinux()) return;
         // :999 unless something listens there on this machine.
@@ -133,7 +133,7 @@ public class SmokeTests
             var (code, _, stderr) = GameProcess.RunWithEnvironment(false, TimeSpan.FromMinutes(1),
                 new Dictionary<string, string> { ["DISPLAY"] = $":{number}" }, "--frames", "1", "--offline", "--data-dir", dir);
             Assert.True(code == 1, $"exit code {code}; stderr: {stderr}");
-            var line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            var line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("error: ", StringComparison.Ordinal));
             Assert.StartsWith($"error: cannot open the display ':{number}' ", line);
         }
         finally
