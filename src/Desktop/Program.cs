@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using FruitCo.Art;
 using FruitCo.Desktop.Audio;
 using FruitCo.Desktop.Options;
@@ -76,13 +77,19 @@ public static class Program
         Scene scene;
         try
         {
-            var launch = new LaunchOptions { DataDirectory = dataDirectory, Offline = options.Offline, Ads = options.Ads };
-            if (options.TimeServer != null) launch = launch with { TimeServer = options.TimeServer };
-            scene = GameBootstrap.CreateScene(launch, audio);
+            scene = GameBootstrap.CreateScene(LaunchFor(options, dataDirectory), audio);
         }
         catch (GameDataException e)
         {
             Console.Error.WriteLine($"error: {e.Message}");
+            audio.Dispose();
+            return ExitFailure;
+        }
+
+        // raylib's X11 window layer crashes instead of failing when there is no display to open: look first.
+        if (X11Display.Problem() is { } problem)
+        {
+            Console.Error.WriteLine($"error: {problem}");
             audio.Dispose();
             return ExitFailure;
         }
@@ -100,5 +107,16 @@ public static class Program
             return ExitFailure;
         }
         using (window) return window.Run(options.Frames, options.CaptureFile, dataDirectory);
+    }
+
+    /// <summary>What the scene is built with for <paramref name="options"/>: a run without --seed takes a new seed from the operating system.</summary>
+    internal static LaunchOptions LaunchFor(DesktopOptions options, string dataDirectory)
+    {
+        var launch = new LaunchOptions
+        {
+            DataDirectory = dataDirectory, Offline = options.Offline, Ads = options.Ads,
+            Seed = options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue),
+        };
+        return options.TimeServer == null ? launch : launch with { TimeServer = options.TimeServer };
     }
 }

@@ -18,13 +18,13 @@ public class ArgumentParserTests
     [Fact]
     public void Every_option_is_read_into_its_field()
     {
-        var result = Parse("--data-dir /tmp/d --frames 300 --capture out.png --offline --time-server time.example:1234 --font f.ttf --no-art-cache", f => f == "f.ttf");
+        var result = Parse("--data-dir /tmp/d --frames 300 --capture out.png --offline --time-server time.example:1234 --font f.ttf --no-art-cache --seed 42", f => f == "f.ttf");
         Assert.True(result.Succeeded, result.Error);
         Assert.Equal(
             new DesktopOptions
             {
                 DataDirectory = "/tmp/d", Frames = 300, CaptureFile = "out.png", Offline = true,
-                TimeServer = "time.example:1234", FontFile = "f.ttf", NoArtCache = true,
+                TimeServer = "time.example:1234", FontFile = "f.ttf", NoArtCache = true, Seed = 42,
             },
             result.Options);
     }
@@ -43,6 +43,8 @@ public class ArgumentParserTests
     [InlineData("--time-server [2001:db8::5]")]
     [InlineData("--frames 1")]
     [InlineData("--frames 2147483647")]
+    [InlineData("--seed 0")]
+    [InlineData("--seed 2147483647")]
     public void Good_values_are_accepted(string line)
     {
         var result = Parse(line);
@@ -79,6 +81,13 @@ public class ArgumentParserTests
     [InlineData("--ad-clip 0.5", "from 1 to 60")]
     [InlineData("--ad-expire-after 0", "from 1 to 86400")]
     [InlineData("--ad-never-ready --ad-ready-after 5", "cannot be given together")]
+    [InlineData("--seed", "'--seed' needs a value")]
+    [InlineData("--seed lucky", "--seed needs a whole number from 0 to 2147483647, not 'lucky'")]
+    [InlineData("--seed -1", "--seed needs a whole number")]
+    [InlineData("--seed +7", "--seed needs a whole number")]
+    [InlineData("--seed 7.5", "--seed needs a whole number")]
+    [InlineData("--seed 2147483648", "--seed needs a whole number")]
+    [InlineData("--seed 1 --seed 2", "more than once")]
     public void Bad_arguments_are_refused_with_a_reason(string line, string reason)
     {
         var result = Parse(line);
@@ -103,7 +112,7 @@ public class ArgumentParserTests
     [Fact]
     public void The_usage_names_every_option()
     {
-        foreach (var option in new[] { "--data-dir", "--frames", "--capture", "--offline", "--time-server", "--font", "--help" })
+        foreach (var option in new[] { "--data-dir", "--frames", "--capture", "--offline", "--time-server", "--font", "--seed", "--help" })
             Assert.Contains(option, ArgumentParser.Usage);
     }
 }

@@ -54,8 +54,11 @@ internal sealed partial class RunningGame : IDisposable
                 found.Dispose();
                 return ids.FirstOrDefault();
             });
-            // The game writes its analytics "initialize" event in the first frame.
+            // The game writes its analytics "initialize" event as its first frame starts; drawing that frame waits
+            // for the pictures of the first screen, painted first at a start with an empty art cache, which can
+            // take seconds on a busy machine. The window answers (a minimise, a key) only once it is on the screen.
             game.WaitUntil("first frame", TimeSpan.FromMinutes(1), () => File.Exists(Path.Combine(dataDirectory, "analytics.jsonl")));
+            game.WaitUntil("first frame on the screen", TimeSpan.FromMinutes(1), () => WindowPixels.ShowsAFrame(desktop.Display, game.Window));
             return game;
         }
         catch

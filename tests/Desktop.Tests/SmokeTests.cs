@@ -85,6 +85,8 @@ public class SmokeTests
     [InlineData(2, "--frames", "zero")]
     [InlineData(2, "--no-such-option")]
     [InlineData(2, "--time-server", "host:99999")]
+    [InlineData(2, "--seed", "lucky")]
+    [InlineData(2, "--seed", "2147483648")]
     [InlineData(0, "--help")]
     public void The_command_line_is_checked_before_anything_opens(int expected, params string[] args)
     {
@@ -112,6 +114,27 @@ public class SmokeTests
             Assert.Equal(1, code);
             Assert.Contains("newgame.json", stderr);
             Assert.Contains(fault, stderr);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void A_display_where_no_X_server_answers_is_named_in_one_error_line_and_the_game_ends_with_code_1()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        // :999 unless something listens there on this machine.
+        var number = Enumerable.Range(999, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
+        var dir = Directory.CreateTempSubdirectory("fruitco-baddisplay-").FullName;
+        try
+        {
+            var (code, _, stderr) = GameProcess.RunWithEnvironment(false, TimeSpan.FromMinutes(1),
+                new Dictionary<string, string> { ["DISPLAY"] = $":{number}" }, "--frames", "1", "--offline", "--data-dir", dir);
+            Assert.True(code == 1, $"exit code {code}; stderr: {stderr}");
+            var line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("error: ", StringComparison.Ordinal));
+            Assert.StartsWith($"error: cannot open the display ':{number}' ", line);
         }
         finally
         {

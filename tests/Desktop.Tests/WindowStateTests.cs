@@ -3,8 +3,9 @@ using FruitCo.Game.Persistence;
 namespace FruitCo.Desktop.Tests;
 
 /// <summary>
-/// The real window under a window manager: minimising pauses and saves at once, restoring resumes, and a
-/// close, Ctrl+C or SIGTERM ends the game through its quit path (with its save) in every window state.
+/// The real window under a window manager: minimising saves at once and the game goes on earning unseen,
+/// restoring resumes the drawing, and a close, Ctrl+C or SIGTERM ends the game through its quit path (with
+/// its save) in every window state.
 /// </summary>
 [Collection(DesktopCollection.Name)]
 public sealed class WindowStateTests : IDisposable
@@ -33,14 +34,15 @@ public sealed class WindowStateTests : IDisposable
         game.WaitUntil("save on minimise", SaveLimit, () => game.SaveWrittenAt != null);
         var pausedAt = game.SaveWrittenAt!.Value;
         var paused = SaveFile.Read(game.SavePath);
+        Thread.Sleep(1000); // a few income ticks, minimised
 
         Stop(game, stop);
         Assert.Equal(0, game.WaitForExit(ExitLimit));
 
         var quit = SaveFile.Read(game.SavePath);
         Assert.True(game.SaveWrittenAt > pausedAt, "the quit path did not save");
-        // Nothing ran while minimised: the game stood still between the two saves.
-        Assert.Equal(paused.savedMoney.money, quit.savedMoney.money);
+        // Minimised, the company went on earning (the frames due are stepped at the stop at the latest).
+        Assert.True(quit.savedMoney.money > paused.savedMoney.money, $"money went from {paused.savedMoney.money} to {quit.savedMoney.money} while minimised");
     }
 
     [SkippableFact]

@@ -8,6 +8,6 @@ internal interface IGameAudio : IAudioOutput, IDisposable
     /// <summary>Feeds streamed music and follows volume and mute changes; called once a frame.</summary>
     void Update();
 
-    /// <summary>Pauses everything that plays (the window was minimised) or resumes it.</summary>
+    /// <summary>Pauses everything that plays (the window was minimised) or resumes it; paused, new sound effects are not heard.</summary>
     void SetPaused(bool paused);
 }

@@ -88,6 +88,8 @@ internal sealed unsafe class RaylibAudioOutput : IGameAudio
             Report(source, clip);
             return;
         }
+        // Minimised, the game plays on unheard, as its music is paused then.
+        if (_paused) return;
         var index = _nextVoice[clip];
         _nextVoice[clip] = (index + 1) % voices.Length;
         var voice = voices[index];

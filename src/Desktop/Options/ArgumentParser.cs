@@ -30,6 +30,10 @@ public static class ArgumentParser
           --no-art-cache            paint every picture instead of loading it from the art
                                     cache (kept in the user's cache folder, or the folder
                                     in the environment variable FRUITCO_ART_CACHE)
+          --seed N                  draw every random number of the run (the wheel, the
+                                    boxes, the deliveries) from seed N, 0 to 2147483647,
+                                    so that a run can be played again; without it each
+                                    start takes a new seed from the operating system
           --version                 print the game's version and exit
           --write-icon FILE         write the game's icon as a 256 x 256 PNG to FILE and exit
           --help                    print this text and exit
@@ -71,6 +75,7 @@ public static class ArgumentParser
                 "--capture" => NonEmpty(value, "--capture", options with { CaptureFile = value }),
                 "--write-icon" => NonEmpty(value, "--write-icon", options with { IconFile = value }),
                 "--frames" => ParseFrames(value, options),
+                "--seed" => ParseSeed(value, options),
                 "--time-server" => ParseTimeServer(value, options),
                 "--ad-ready-after" => ParseSeconds(value, name, 0, 3600, options, s => options.Ads with { ReadyAfter = s }),
                 "--ad-expire-after" => ParseSeconds(value, name, 1, 86400, options, s => options.Ads with { ExpireAfter = s }),
@@ -88,7 +93,7 @@ public static class ArgumentParser
     }
 
     private static bool IsKnown(string name) =>
-        name is "--data-dir" or "--frames" or "--capture" or "--offline" or "--time-server" or "--font" or "--no-art-cache" or "--help"
+        name is "--data-dir" or "--frames" or "--seed" or "--capture" or "--offline" or "--time-server" or "--font" or "--no-art-cache" or "--help"
             or "--ad-ready-after" or "--ad-expire-after" or "--ad-never-ready" or "--ad-fail-on-show" or "--ad-clip"
             or "--version" or "--write-icon";
 
@@ -102,6 +107,15 @@ public static class ArgumentParser
             || !int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
             return (options, $"--frames needs a positive whole number, not '{value}'");
         return (options with { Frames = frames }, null);
+    }
+
+    private static (DesktopOptions, string?) ParseSeed(string value, DesktopOptions options)
+    {
+        // Digits only, as for --frames: a sign, a space or a fraction is a typing mistake, not a seed.
+        if (value.Length == 0 || !value.All(char.IsAsciiDigit)
+            || !int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var seed))
+            return (options, $"--seed needs a whole number from 0 to {int.MaxValue.ToString(CultureInfo.InvariantCulture)}, not '{value}'");
+        return (options with { Seed = seed }, null);
     }
 
     private static (DesktopOptions, string?) ParseSeconds(string value, string name, double min, double max, DesktopOptions options,

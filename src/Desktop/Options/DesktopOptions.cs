@@ -24,6 +24,9 @@ public sealed record DesktopOptions
     /// <summary>Paint every picture at start instead of loading it from the art cache (and leave the cache alone).</summary>
     public bool NoArtCache { get; init; }
 
+    /// <summary>The seed of every random draw of the run (--seed); null for a new one from the operating system.</summary>
+    public int? Seed { get; init; }
+
     /// <summary>True when the usage was asked for.</summary>
     public bool ShowHelp { get; init; }
 

@@ -5,6 +5,7 @@ using FruitCo.Desktop.Audio;
 using FruitCo.Desktop.Rendering;
 using FruitCo.Desktop.Text;
 using FruitCo.Engine.Core;
+using FruitCo.Engine.Hosting;
 using FruitCo.Engine.Timing;
 using FruitCo.Game.UI;
 using Raylib_cs;
@@ -14,7 +15,8 @@ namespace FruitCo.Desktop.Platform;
 /// <summary>
 /// The native window and its loop: real clock → input → scene step → draw straight into the window
 /// through the letterbox. Minimising pauses the game (it saves then), restoring resumes it; while
-/// minimised nothing is drawn or stepped and the loop only looks at the window a few times a second.
+/// minimised nothing is drawn: the loop looks at the window a few times a second and steps the frames
+/// that fell due meanwhile (<see cref="UnseenFrames"/>), so the company keeps earning in real time.
 /// Closing the window, Ctrl+C, SIGTERM, the frame limit of <c>--frames</c> and the game's own quit
 /// request all end through one quit path, in every window state.
 /// </summary>
@@ -29,7 +31,7 @@ internal sealed class GameWindow : IDisposable
     /// <summary>The window title.</summary>
     public const string Title = "Tuvika's Fruit Co.";
 
-    /// <summary>How long the loop sleeps between looks at a minimised window (a stop signal cuts it short).</summary>
+    /// <summary>How long the loop sleeps between two looks at a minimised window, which step the frames due (a stop signal cuts it short).</summary>
     public static readonly TimeSpan MinimisedPollInterval = TimeSpan.FromMilliseconds(200);
 
     private readonly Scene _scene;
@@ -46,9 +48,6 @@ internal sealed class GameWindow : IDisposable
         _scene = scene;
         _audio = audio;
         _log = log;
-        // raylib's X11 window layer crashes instead of failing when there is no display to open.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            throw new InvalidOperationException("no display to open the game window on (DISPLAY is not set); on a headless machine run the game under xvfb-run");
         // The pictures start before the window opens (making them needs no GL, only uploading them does),
         // the first screen's first, so they come while the window and the font are made.
         var scale = art.FullSize ? ArtScale.Full : new Letterbox(DefaultWidth, DefaultHeight).Scale;
@@ -105,11 +104,13 @@ internal sealed class GameWindow : IDisposable
             }
             if (paused)
             {
-                // Nothing to draw: look at the window a few times a second for a restore or a close.
-                // The clock is not read, so the first frame after a restore carries the time spent minimised.
+                // Nothing to draw: look at the window a few times a second for a restore or a close, and
+                // run the game's frames that fell due since the last frame stepped. What is not stepped yet
+                // (less than a frame) goes to the next look, or to the first frame after the restore.
                 stop.Wait(MinimisedPollInterval);
                 Raylib.PollInputEvents();
                 _input.Idle(_scene.Events);
+                last += UnseenFrames.Run(_scene, clock.Now - last);
                 continue;
             }
             var now = clock.Now;

@@ -23,6 +23,7 @@ public sealed class Scene
     private readonly List<Component> _debugGuiDrawers = new();
     private bool _needsCompaction;
     private int _nextOrder;
+    private SeededRandom _seeds = new();
 
     /// <summary>Creates an empty scene.</summary>
     /// <param name="dataDirectory">Where settings and saves are kept; created if missing. Null keeps settings in memory only.</param>
@@ -53,6 +54,23 @@ public sealed class Scene
 
     /// <summary>The scene's random source.</summary>
     public IRandom Random { get; set; }
+
+    /// <summary>
+    /// Makes every draw of this scene follow <paramref name="seed"/>: its random source and each generator
+    /// <see cref="NewRandom"/> makes from now on. Without it the draws follow the default seed, as tests want.
+    /// </summary>
+    public void UseSeed(int seed)
+    {
+        Random = new SeededRandom(seed);
+        // Seeds for the generators of their own, a stream apart from the scene's draws (Knuth's multiplicative hash).
+        _seeds = new SeededRandom(unchecked((int)((uint)seed * 2654435761u)));
+    }
+
+    /// <summary>
+    /// A generator of its own for a component that keeps its draws apart from the scene's (a conveyor box,
+    /// a delivery window), each one seeded anew from the scene's seed (see <see cref="UseSeed"/>).
+    /// </summary>
+    public IRandom NewRandom() => new SeededRandom(_seeds.Range(0, int.MaxValue));
 
     /// <summary>Where audio sources send what they play.</summary>
     public IAudioOutput Audio { get; set; }

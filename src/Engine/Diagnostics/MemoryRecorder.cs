@@ -50,7 +50,7 @@ public sealed class MemoryRecorder : IDisposable
                 using var process = Process.GetCurrentProcess();
                 return process.PrivateMemorySize64;
             },
-            GcReservedMemory => static () => GC.GetGCMemoryInfo().TotalCommittedBytes,
+            GcReservedMemory => static () => CommittedByCollector(static () => GC.GetGCMemoryInfo().TotalCommittedBytes),
             SystemUsedMemory => static () => MemoryCounters.WorkingSetBytes,
             _ => null,
         };
@@ -66,6 +66,20 @@ public sealed class MemoryRecorder : IDisposable
     public void Sample()
     {
         if (Valid) LastValue = _read!();
+    }
+
+    /// <summary>
+    /// What the garbage collector has committed, as <paramref name="atLastCollection"/> (the runtime's figure
+    /// of its last collection) gives it. Before the first collection that figure is 0, and a game whose
+    /// frames allocate nothing may not have one for its whole run: then one small (generation 0) collection
+    /// is asked for, once in the process, so the figure is real from the first reading.
+    /// </summary>
+    internal static long CommittedByCollector(Func<long> atLastCollection)
+    {
+        var committed = atLastCollection();
+        if (committed != 0) return committed;
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        return atLastCollection();
     }
 
     /// <summary>Stops following the counter; the recorder is no longer valid.</summary>

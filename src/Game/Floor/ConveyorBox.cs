@@ -67,7 +67,7 @@ public abstract class ConveyorBox : Component
     private protected void BuildPath()
     {
         tween = BoxPath.Create(this, wayPoints, duration, OnComplete);
-        Draws = new SeededRandom();
+        Draws = Scene.NewRandom();
     }
 
     /// <summary>Pops <paramref name="tomato"/> onto the floor from this box.</summary>

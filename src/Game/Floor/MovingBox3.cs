@@ -9,7 +9,7 @@ namespace FruitCo.Game.Floor;
 /// </summary>
 public sealed class MovingBox3 : ChainedBox
 {
-    /// <summary>Draws the tomato chance; made afresh with the default seed whenever the box's path is built.</summary>
+    /// <summary>Draws the tomato chance; made afresh by the scene (<c>Scene.NewRandom</c>) whenever the box's path is built.</summary>
     internal static IRandom _random = new SeededRandom();
 
     private protected override IRandom Draws { get => _random; set => _random = value; }

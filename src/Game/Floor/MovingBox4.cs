@@ -8,7 +8,7 @@ namespace FruitCo.Game.Floor;
 /// </summary>
 public sealed class MovingBox4 : ConveyorBox
 {
-    /// <summary>Draws the tomato chance; made afresh with the default seed when the box's path is built.</summary>
+    /// <summary>Draws the tomato chance; made afresh by the scene (<c>Scene.NewRandom</c>) when the box's path is built.</summary>
     internal static IRandom _random = new SeededRandom();
 
     private protected override IRandom Draws { get => _random; set => _random = value; }

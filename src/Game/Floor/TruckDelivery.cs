@@ -39,8 +39,8 @@ public sealed class TruckDelivery : Component
     /// <summary>The first live delivery schedule.</summary>
     public static TruckDelivery? instance;
 
-    /// <summary>Makes the random generator of each new delivery window; tests put fixed draws here.</summary>
-    internal Func<IRandom> windowRandom = () => new SeededRandom(Random.Shared.Next());
+    /// <summary>Makes the random generator of each new delivery window; tests put fixed draws here (null: the scene makes one).</summary>
+    internal Func<IRandom>? windowRandom;
 
     /// <inheritdoc />
     protected override void Start()

@@ -43,7 +43,7 @@ public sealed class TruckDeliveryPrefab : Component
 
     /// <inheritdoc />
     protected override void Awake() =>
-        _random = TruckDelivery.instance is { IsDestroyed: false } schedule ? schedule.windowRandom() : new SeededRandom(Random.Shared.Next());
+        _random = (TruckDelivery.instance is { IsDestroyed: false } schedule ? schedule.windowRandom?.Invoke() : null) ?? Scene.NewRandom();
 
     /// <inheritdoc />
     protected override void OnEnable()

@@ -17,8 +17,8 @@ public sealed class SponsorClip : Component
     /// <summary>The bar that fills as the clip plays.</summary>
     public Image? progress;
 
-    // A frame adds at most this much to the clip: after a gap without frames (a minimised window) it goes
-    // on where it was, as a video pauses while its app is away, instead of ending unseen as finished.
+    // A frame adds at most this much to the clip: after a long frame (a stall) it goes on where it was
+    // instead of ending unseen as finished.
     private const double LongestFrame = 0.25;
 
     private Action<ShowResult>? _done;
@@ -49,7 +49,8 @@ public sealed class SponsorClip : Component
     /// <inheritdoc />
     protected override void Update()
     {
-        if (!IsPlaying) return;
+        // Minimised, the game goes on but nobody watches: the clip waits where it is.
+        if (!IsPlaying || Scene.App.IsPaused) return;
         _elapsed += Math.Min(Scene.Time.RealDeltaTime, LongestFrame);
         if (Remaining <= 0) End(ShowResult.Finished);
         else Show();

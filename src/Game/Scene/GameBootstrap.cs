@@ -11,14 +11,16 @@ namespace FruitCo.Game.Scenes;
 public static class GameBootstrap
 {
     /// <summary>
-    /// Builds the scene for <paramref name="options"/>. Throws <see cref="GameDataException"/> when the
-    /// new-game data file is missing or malformed.
+    /// Builds the scene for <paramref name="options"/>, its draws following <see cref="LaunchOptions.Seed"/>
+    /// when set, else <paramref name="random"/> or the default seed. Throws <see cref="GameDataException"/>
+    /// when the new-game data file is missing or malformed.
     /// </summary>
     public static Scene CreateScene(LaunchOptions options, IAudioOutput? audio = null, IRandom? random = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         var data = NewGameLoader.Load(options.NewGameDataPath ?? NewGameLoader.DefaultPath);
         var scene = new Scene(options.DataDirectory, random, audio);
+        if (options.Seed is { } seed) scene.UseSeed(seed);
         // Before anything of this run writes the save: a killed run's temporary files go, a running copy's stay.
         if (options.DataDirectory != null) DurableFile.RemoveLeftovers(SaveFile.PathIn(options.DataDirectory), scene.Log);
         scene.App.InternetReachable = !options.Offline;

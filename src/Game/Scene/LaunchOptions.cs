@@ -18,6 +18,9 @@ public sealed record LaunchOptions
     /// <summary>The new-game data file; the one shipped beside the game when null.</summary>
     public string? NewGameDataPath { get; init; }
 
+    /// <summary>The seed of every random draw of the run (the wheel, the boxes, the deliveries...); null for the default seed of tests.</summary>
+    public int? Seed { get; init; }
+
     /// <summary>The device's clock for dates and times (the system clock unless a test sets one).</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 }

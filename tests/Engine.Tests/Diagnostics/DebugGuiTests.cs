@@ -62,6 +62,21 @@ public class DebugGuiTests
         Assert.False(known.Valid);
     }
 
+    [Fact]
+    public void The_collectors_memory_reads_what_it_has_committed_even_before_its_first_collection()
+    {
+        // Before any collection the runtime's figure of the last one is 0.
+        var asked = 0;
+        var committed = MemoryRecorder.CommittedByCollector(() => asked++ == 0 ? 0 : GC.GetGCMemoryInfo().TotalCommittedBytes);
+
+        Assert.True(committed > 0, $"{committed} bytes");
+        Assert.Equal(2, asked);
+        // Once there has been a collection its figure is read as it stands, without another.
+        asked = 0;
+        Assert.Equal(123_456, MemoryRecorder.CommittedByCollector(() => asked++ == 0 ? 123_456 : 0));
+        Assert.Equal(1, asked);
+    }
+
     private static string[] Texts(DebugGui gui)
     {
         var texts = new List<string>();
