@@ -4,7 +4,7 @@ using FruitCo.Engine.Core;
 namespace FruitCo.Engine.UI;
 
 /// <summary>
-/// Places the active children of its object one after another along one axis, in hierarchy order, each
+/// Places the active children of its object (except those with <see cref="IgnoreLayout"/>) one after another along one axis, in hierarchy order, each
 /// as long as its UI element on that axis (children without one take no room), with <see cref="Spacing"/>
 /// between them, centred across. The stack sits in the rectangle of the UI element on the layout's own
 /// object, or around the object's origin when it has none. It checks cheaply every frame whether the
@@ -47,7 +47,7 @@ public abstract class StackLayout : Component
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (!child.ActiveSelf) continue;
+            if (!Stacked(child)) continue;
             total += LengthOf(child);
             active++;
         }
@@ -70,7 +70,7 @@ public abstract class StackLayout : Component
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (!child.ActiveSelf) continue;
+            if (!Stacked(child)) continue;
             var element = child.GetComponent<UIElement>();
             var childSize = element?.Size ?? Vector2.Zero;
             var pivot = element?.Pivot ?? new Vector2(0.5f, 0.5f);
@@ -93,6 +93,8 @@ public abstract class StackLayout : Component
         if (Changed()) Rebuild();
     }
 
+    private static bool Stacked(SceneObject child) => child.ActiveSelf && child.GetComponent<IgnoreLayout>() == null;
+
     private float LengthOf(SceneObject child)
     {
         var element = child.GetComponent<UIElement>();
@@ -107,7 +109,7 @@ public abstract class StackLayout : Component
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (!child.ActiveSelf) continue;
+            if (!Stacked(child)) continue;
             if (n >= _seenCount || _seen[n] != child || _seenLengths[n] != LengthOf(child)) return true;
             n++;
         }
@@ -121,7 +123,7 @@ public abstract class StackLayout : Component
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (!child.ActiveSelf) continue;
+            if (!Stacked(child)) continue;
             if (n == _seen.Length)
             {
                 Array.Resize(ref _seen, n * 2);

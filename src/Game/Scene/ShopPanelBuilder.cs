@@ -25,7 +25,7 @@ internal static class ShopPanelBuilder
         for (var i = 0; i < count; i++)
         {
             var fruit = i;
-            var row = ShopRowBuilder.Build(ui, content, $"Fruit{i}", i, SpriteNames.Fruit(Math.Min(i, SpriteNames.FruitNames.Length - 1)),
+            var row = ShopRowBuilder.Build(ui, content, $"Fruit{i}", SpriteNames.Fruit(Math.Min(i, SpriteNames.FruitNames.Length - 1)),
                 m.fruits[i].name, "Each: +1% income, +1 space");
             row.Button.OnClick.Add(() => shop.BuyFruit(fruit));
             Keep(m.fruitCostText, m.fruitAmountText, m.fruitProgress, m.fruitButtons, i, row);
@@ -50,7 +50,7 @@ internal static class ShopPanelBuilder
         for (var i = 0; i < count; i++)
         {
             var upgrade = i;
-            var row = ShopRowBuilder.Build(ui, content, $"Upgrade{i}", i, ShopTexts.UpgradeIcon(i), m.upgrades[i].name, ShopTexts.UpgradeDescription(i));
+            var row = ShopRowBuilder.Build(ui, content, $"Upgrade{i}", ShopTexts.UpgradeIcon(i), m.upgrades[i].name, ShopTexts.UpgradeDescription(i));
             // The world tree root has a purchase of its own: free, and only at the final rank.
             if (i == GameManager.WorldTreeRootIndex) row.Button.OnClick.Add(shop.BuyWorldTreeRoot);
             else row.Button.OnClick.Add(() => shop.BuyUpgrade(upgrade));
@@ -72,7 +72,7 @@ internal static class ShopPanelBuilder
         for (var i = 0; i < count; i++)
         {
             var truck = i;
-            var row = ShopRowBuilder.Build(ui, content, $"Truck{i}", i, SpriteNames.Truck, m.trucks[i].name, ShopTexts.TruckDescription(i));
+            var row = ShopRowBuilder.Build(ui, content, $"Truck{i}", SpriteNames.Truck, m.trucks[i].name, ShopTexts.TruckDescription(i));
             row.Button.OnClick.Add(() => shop.BuyTruck(truck));
             row.Amount.Owner.Parent!.LocalScale = new Vector3(1.3f, 1, 1); // "LVL 10" needs a wider badge
             row.Amount.Owner.LocalScale = new Vector3(1 / 1.3f, 1, 1);
@@ -92,7 +92,7 @@ internal static class ShopPanelBuilder
         m.specialButtons = new Image?[count];
         for (var i = 0; i < count; i++)
         {
-            var row = ShopRowBuilder.Build(ui, content, $"Special{i}", i, ShopTexts.SpecialIcons[i], ShopTexts.SpecialNames[i], ShopTexts.SpecialDescriptions[i]);
+            var row = ShopRowBuilder.Build(ui, content, $"Special{i}", ShopTexts.SpecialIcons[i], ShopTexts.SpecialNames[i], ShopTexts.SpecialDescriptions[i]);
             row.Amount.Owner.Parent!.SetActive(false); // a special is bought once: no count to show
             row.Price.Text = ShopTexts.SpecialPrices[i];
             row.Button.OnClick.Add(purchases[i]);
@@ -122,9 +122,7 @@ internal static class ShopPanelBuilder
 
     private static void AwayButton(UiParts ui, SceneObject panel, string name, Vector2 position, string caption, Action buy)
     {
-        var (image, button) = ShopRowBuilder.BuyButton(ui, panel, name, position, new Vector2(560, 140));
-        ui.Label(image.Owner, "Caption", caption, Vector2.Zero, new Vector2(540, 120), 50, Palette.Cream);
-        button.OnClick.Add(buy);
+        ButtonBuilder.Captioned(ui, panel, name, position, new Vector2(560, 140), caption, 50).Button.OnClick.Add(buy);
     }
 
     private static void Keep(Label?[] cost, Label?[] amount, Image?[] bar, Image?[] button, int i, ShopRow row)

@@ -27,16 +27,21 @@ internal static class ShopRowBuilder
     private static readonly Color CoverColor = Color.FromHex("#2E1C10").WithAlpha(0.86f);
     private static readonly Color MaxColor = Color.FromHex("#5BA83A");
 
-    /// <summary>The centre height of row <paramref name="index"/> in a content whose origin is its top edge.</summary>
-    public static float RowY(int index) => -(Margin + RowSize.Y / 2 + index * RowPitch);
-
     /// <summary>The height of a content holding <paramref name="rows"/> rows.</summary>
     public static float ContentHeight(int rows) => 2 * Margin + Math.Max(0, rows - 1) * RowPitch + RowSize.Y;
 
-    /// <summary>Builds row <paramref name="index"/> of <paramref name="content"/>.</summary>
-    public static ShopRow Build(UiParts ui, SceneObject content, string name, int index, string? icon, string title, string words)
+    /// <summary>The column that stacks a panel's rows in <paramref name="content"/>, whose origin is its top edge.</summary>
+    public static VerticalLayout Stack(SceneObject content)
     {
-        var bg = ui.Image(content, name, null, new Vector2(0, RowY(index)), RowSize, RowColor, 30);
+        var stack = content.AddComponent<VerticalLayout>();
+        (stack.Alignment, stack.PaddingTop, stack.Spacing) = (StackPacking.Start, Margin, RowPitch - RowSize.Y);
+        return stack;
+    }
+
+    /// <summary>Builds the next row of <paramref name="content"/> (a content with its <see cref="Stack"/>), placed under the rows before it.</summary>
+    public static ShopRow Build(UiParts ui, SceneObject content, string name, string? icon, string title, string words)
+    {
+        var bg = ui.Image(content, name, null, Vector2.Zero, RowSize, RowColor, 30);
         var row = bg.Owner;
 
         ui.Image(row, "Plate", SpriteNames.FruitBadge, new Vector2(-388, 4), new Vector2(150, 150));
@@ -54,14 +59,15 @@ internal static class ShopRowBuilder
         bar.FillAmount = 0;
 
         var max = ui.Label(row, "Max", "MAX", new Vector2(330, 0), new Vector2(240, 90), 48, MaxColor);
-        var (buttonImage, button) = BuyButton(ui, row, "Buy", new Vector2(330, 0), new Vector2(250, 116));
+        var buy = ButtonBuilder.Captioned(ui, row, "Buy", new Vector2(330, 0), new Vector2(250, 116), string.Empty, 36, captionName: "Price");
         max.Owner.SetActive(false);
         var reveal = row.AddComponent<RevealWhenGone>();
-        reveal.watched = buttonImage.Owner;
+        reveal.watched = buy.Image.Owner;
         reveal.sign = max.Owner;
-        var price = ui.Label(buttonImage.Owner, "Price", string.Empty, Vector2.Zero, new Vector2(236, 100), 36, Palette.Cream);
+        // Placed at once, so the row is where it belongs before the first frame.
+        content.GetComponent<VerticalLayout>()!.Rebuild();
 
-        return new ShopRow { Root = row, Icon = picture, Amount = amount, Bar = bar, ButtonImage = buttonImage, Button = button, Price = price };
+        return new ShopRow { Root = row, Icon = picture, Amount = amount, Bar = bar, ButtonImage = buy.Image, Button = buy.Button, Price = buy.Caption };
     }
 
     /// <summary>A green button that answers a press with a scale punch; its clicks are added by the caller.</summary>

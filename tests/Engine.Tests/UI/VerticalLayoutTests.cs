@@ -10,7 +10,7 @@ public class VerticalLayoutTests
     private static float[] Ys(SceneObject column) => column.Children.Where(c => c.ActiveSelf).Select(c => c.LocalPosition.Y).ToArray();
 
     [Fact]
-    public void Children_stack_from_the_top_after_the_padding_and_close_up_when_one_goes()
+    public void Children_stack_from_the_top_after_the_padding_and_close_up_when_one_goes_leaving_out_the_ignored()
     {
         var w = new World();
         // A scrolled list's content: its origin is its top edge.
@@ -20,18 +20,22 @@ public class VerticalLayoutTests
         (layout.Alignment, layout.PaddingTop, layout.Spacing) = (StackPacking.Start, 16, 16);
         var first = w.Image("first", content.Owner, x: 300, w: 940, h: 176);
         w.Image("second", content.Owner, w: 940, h: 176);
+        // Something that only hangs in the list, placed by hand: it takes no room and stays put.
+        var loose = w.Image("loose", content.Owner, x: 360, y: -820, w: 150, h: 150);
+        loose.Owner.AddComponent<IgnoreLayout>();
         var third = w.Image("third", content.Owner, w: 400, h: 50);
         third.Pivot = new Vector2(0, 1);
 
         w.Host.Step();
 
-        Assert.Equal(new[] { -104f, -296f, -400f }, Ys(content.Owner));
+        Assert.Equal(new[] { -104f, -296f, -820f, -400f }, Ys(content.Owner));
+        Assert.Equal(360f, loose.Owner.LocalPosition.X);
         Assert.Equal(0f, first.Owner.LocalPosition.X);
         Assert.Equal(-200f, third.Owner.LocalPosition.X);
 
         first.Owner.SetActive(false);
         w.Host.Step();
-        Assert.Equal(new[] { -104f, -208f }, Ys(content.Owner));
+        Assert.Equal(new[] { -104f, -820f, -208f }, Ys(content.Owner));
     }
 
     // A 300 high column with 10 free above and 30 below, holding 100 and 20 with 20 between them.
