@@ -32,10 +32,10 @@ internal static class ButtonBuilder
         string picture, float pictureSize, float pictureInset, float pictureRaise, string caption, Vector2 captionOffset, float fontSize)
     {
         var (image, button) = ShopRowBuilder.BuyButton(ui, parent, name, position, size, sprite);
-        ui.Image(image.Owner, "Icon", picture, Anchor.Left.On(image, new Vector2(pictureInset + pictureSize / 2, pictureRaise)), new Vector2(pictureSize));
+        var icon = ui.Image(image.Owner, "Icon", picture, Anchor.Left.On(image, new Vector2(pictureInset + pictureSize / 2, pictureRaise)), new Vector2(pictureSize));
         // The caption keeps clear of both edges by the same room, so its words stay centred where they are put.
         var captionSize = size - 2 * (Vector2.Abs(captionOffset) + new Vector2(CaptionInset));
         var label = ui.Label(image.Owner, "Caption", caption, captionOffset, captionSize, fontSize, Palette.Cream);
-        return new CaptionedButton(image, button, label);
+        return new CaptionedButton(image, button, label, icon);
     }
 }

@@ -6,4 +6,5 @@ namespace FruitCo.Game.Scenes;
 /// <param name="Image">The button's picture (its object is the button's object).</param>
 /// <param name="Button">The button.</param>
 /// <param name="Caption">The words on it.</param>
-internal sealed record CaptionedButton(Image Image, Button Button, Label Caption);
+/// <param name="Picture">The picture beside the words, on a button that has one.</param>
+internal sealed record CaptionedButton(Image Image, Button Button, Label Caption, Image? Picture = null);

@@ -125,9 +125,9 @@ internal static class WardrobeBuilder
         RankWindowBuilder.Arrow(ui, holder, "Right", SpriteNames.ArrowRight, At(300, -500)).OnClick.Add(() => chooser.ParticleViewer(true));
         chooser.particleName = ui.Label(holder, "Name", manager.materials.Length > 0 ? manager.materials[0].name : string.Empty,
             At(0, -648), new Vector2(800, 70), 54, Palette.Ink);
-        var (buy, buyButton) = ShopRowBuilder.BuyButton(ui, holder, "Buy", At(0, -765), new Vector2(420, 120));
-        chooser.particleCost = ui.Label(buy.Owner, "Cost", Shop.ActiveLabel, Vector2.Zero, new Vector2(390, 100), 48, Palette.Cream);
-        buyButton.OnClick.Add(shop.BuyCostumization);
+        var buy = ButtonBuilder.Captioned(ui, holder, "Buy", At(0, -765), new Vector2(420, 120), Shop.ActiveLabel, 48, captionName: "Cost");
+        chooser.particleCost = buy.Caption;
+        buy.Button.OnClick.Add(shop.BuyCostumization);
         shop.leftrightparticle = chooser;
     }
 
@@ -138,7 +138,7 @@ internal static class WardrobeBuilder
         var p = panel.Owner;
         static Vector2 At(float x, float y) => new Vector2(x, y) - PanelCentre;
         ui.Label(p, "Title", "WARDROBE", At(205, 560), new Vector2(380, 84), 64, Palette.Ink);
-        WindowBuilder.CloseButton(ui, p, At(445, 660 - 70)).OnClick.Add(tuvika.CloseTuvika);
+        WindowBuilder.CloseButton(ui, p, Anchor.TopRight.On(panel, new Vector2(-75, -60))).OnClick.Add(tuvika.CloseTuvika);
         ui.Label(p, "Wearing", "NOW WEARING", At(250, 450), new Vector2(420, 44), 32, Palette.SoftInk);
         var worn = ui.Label(p, "Worn", string.Empty, At(250, 395), new Vector2(440, 64), 48, Palette.Ink);
         var info = p.AddComponent<WardrobeInfo>();
@@ -154,9 +154,10 @@ internal static class WardrobeBuilder
             var picture = ui.Image(card.Owner, "Picture", SpriteNames.Outfit(Math.Min(i, SpriteNames.OutfitNames.Length - 1)), new Vector2(0, 36), Fit(manager, i));
             _ = picture;
             ui.Label(card.Owner, "Name", manager.clothes[i].name, new Vector2(0, -40), new Vector2(226, 36), 26, Palette.Ink);
-            var (buy, button) = ShopRowBuilder.BuyButton(ui, card.Owner, "Buy", new Vector2(0, -80), new Vector2(200, 56));
-            manager.clothesCostText[i] = ui.Label(buy.Owner, "Cost", PriceText(manager.clothes[i], i), Vector2.Zero, new Vector2(190, 50), 30, Palette.Cream);
-            button.OnClick.Add(() => shop.BuyClothes(outfit));
+            var buy = ButtonBuilder.Captioned(ui, card.Owner, "Buy", Anchor.Bottom.On(card, new Vector2(0, 28)), new Vector2(200, 56), PriceText(manager.clothes[i], i), 30,
+                captionName: "Cost");
+            manager.clothesCostText[i] = buy.Caption;
+            buy.Button.OnClick.Add(() => shop.BuyClothes(outfit));
         }
     }
 
