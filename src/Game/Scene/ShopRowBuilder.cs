@@ -22,6 +22,10 @@ internal static class ShopRowBuilder
     /// <summary>Space above the first row and below the last.</summary>
     public const float Margin = 16;
 
+    // From a row's left edge to the middle of its picture, and to where its words start.
+    private const float PictureInset = 82;
+    private const float TextInset = 180;
+
     private static readonly Color RowColor = Color.FromHex("#FFFDF6");
     private static readonly Color BadgeColor = Color.FromHex("#5A3214");
     private static readonly Color CoverColor = Color.FromHex("#2E1C10").WithAlpha(0.86f);
@@ -44,22 +48,26 @@ internal static class ShopRowBuilder
         var bg = ui.Image(content, name, null, Vector2.Zero, RowSize, RowColor, 30);
         var row = bg.Owner;
 
-        ui.Image(row, "Plate", SpriteNames.FruitBadge, new Vector2(-388, 4), new Vector2(150, 150));
-        var picture = ui.Image(row, "Icon", icon, new Vector2(-388, 8), new Vector2(108, 108));
-        var badge = ui.Image(row, "Badge", null, new Vector2(-340, -52), new Vector2(96, 50), BadgeColor, 25);
+        // From the left edge: the picture on its plate with the amount's badge, then the words and the bar.
+        ui.Image(row, "Plate", SpriteNames.FruitBadge, Anchor.Left.On(bg, new Vector2(PictureInset, 4)), new Vector2(150, 150));
+        var picture = ui.Image(row, "Icon", icon, Anchor.Left.On(bg, new Vector2(PictureInset, 8)), new Vector2(108, 108));
+        var badge = ui.Image(row, "Badge", null, Anchor.Left.On(bg, new Vector2(130, -52)), new Vector2(96, 50), BadgeColor, 25);
         var amount = ui.Label(badge.Owner, "Amount", "0", Vector2.Zero, new Vector2(90, 44), 30, Palette.Cream);
 
         var left = new Vector2(0, 0.5f);
-        ui.Label(row, "Name", title, new Vector2(-290, 46), new Vector2(400, 50), 40, Palette.Ink, TextAlignment.Left, left);
-        ui.Label(row, "Words", words, new Vector2(-290, 2), new Vector2(400, 36), 27, Palette.SoftInk, TextAlignment.Left, left);
+        ui.Label(row, "Name", title, Anchor.Left.On(bg, new Vector2(TextInset, 46)), new Vector2(400, 50), 40, Palette.Ink, TextAlignment.Left, left);
+        ui.Label(row, "Words", words, Anchor.Left.On(bg, new Vector2(TextInset, 2)), new Vector2(400, 36), 27, Palette.SoftInk, TextAlignment.Left, left);
 
-        var track = ui.Image(row, "BarTrack", SpriteNames.BarTrack, new Vector2(-90, -50), new Vector2(400, 30));
+        // The bar starts under the words, as wide as they may run.
+        var track = ui.Image(row, "BarTrack", SpriteNames.BarTrack, Anchor.Left.On(bg, new Vector2(TextInset + 400 / 2, -50)), new Vector2(400, 30));
         var bar = ui.Image(track.Owner, "BarFill", SpriteNames.BarFill, Vector2.Zero, new Vector2(388, 20));
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0;
 
-        var max = ui.Label(row, "Max", "MAX", new Vector2(330, 0), new Vector2(240, 90), 48, MaxColor);
-        var buy = ButtonBuilder.Captioned(ui, row, "Buy", new Vector2(330, 0), new Vector2(250, 116), string.Empty, 36, captionName: "Price");
+        // At the right edge: the buy button, and the sign that takes its place.
+        var buyAt = Anchor.Right.On(bg, new Vector2(-140, 0));
+        var max = ui.Label(row, "Max", "MAX", buyAt, new Vector2(240, 90), 48, MaxColor);
+        var buy = ButtonBuilder.Captioned(ui, row, "Buy", buyAt, new Vector2(250, 116), string.Empty, 36, captionName: "Price");
         max.Owner.SetActive(false);
         var reveal = row.AddComponent<RevealWhenGone>();
         reveal.watched = buy.Image.Owner;
@@ -89,7 +97,7 @@ internal static class ShopRowBuilder
     {
         var cover = ui.Image(row.Root, "Cover", null, Vector2.Zero, RowSize, CoverColor, 30);
         cover.RaycastTarget = true;
-        ui.Image(cover.Owner, "Lock", SpriteNames.Lock, new Vector2(-388, 4), new Vector2(96, 96));
+        ui.Image(cover.Owner, "Lock", SpriteNames.Lock, Anchor.Left.On(cover, new Vector2(PictureInset, 4)), new Vector2(96, 96));
         ui.Label(cover.Owner, "Unlocks", "Unlocks at " + unlocksAt, new Vector2(60, 0), new Vector2(640, 60), 42, Palette.Cream);
         return cover.Owner;
     }
