@@ -106,10 +106,12 @@ internal static class ShopPanelBuilder
     public static SceneObject Away(UiParts ui, SceneObject window, GameManager m, Shop shop)
     {
         var panel = ui.Scene.CreateObject("AwayPanel", window);
-        panel.LocalPosition = new Vector3(0, -105, 0);
-        var heart = ui.Image(panel, "Heart", SpriteNames.Heart, new Vector2(0, 390), new Vector2(300, 270));
+        panel.LocalPosition = new Vector3(ShopScreenBuilder.PanelCentre, 0);
+        var heartAt = new Vector2(0, 390);
+        var heart = ui.Image(panel, "Heart", SpriteNames.Heart, heartAt, new Vector2(300, 270));
         heart.Owner.Tag = Shop.HeartTag;
-        m.trust = ui.Label(panel, "Trust", string.Empty, new Vector2(0, 400), new Vector2(280, 130), 96, Palette.Cream);
+        // The hours sit on the heart, a little above its middle (its point takes the lower part).
+        m.trust = ui.Label(panel, "Trust", string.Empty, heartAt + new Vector2(0, 10), new Vector2(280, 130), 96, Palette.Cream);
         m.trust.Outline = Palette.Ink;
         ui.Label(panel, "Caption", "AWAY TIME", new Vector2(0, 180), new Vector2(800, 80), 60, Palette.Ink);
         ui.Label(panel, "Words", "While you are away, the company keeps", new Vector2(0, 100), new Vector2(900, 50), 36, Palette.SoftInk);

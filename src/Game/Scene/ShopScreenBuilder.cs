@@ -23,7 +23,10 @@ internal static class ShopScreenBuilder
 
     private static readonly Vector2 WindowCentre = new(0, -120);
     private static readonly Vector2 WindowSize = new(1040, 1650);
-    private static readonly Vector2 ViewportCentre = new(0, -105);
+
+    /// <summary>Where each tab's panel is centred on the shop's window: the middle of the room under the tabs.</summary>
+    public static readonly Vector2 PanelCentre = new(0, -105);
+
     private static readonly Vector2 ViewportSize = new(980, 1390);
     private static readonly Color Dim = Color.Black.WithAlpha(0.45f);
     private static readonly Color SelectedTab = Color.FromHex("#FFB347");
@@ -107,7 +110,7 @@ internal static class ShopScreenBuilder
     public static (SceneObject panel, SceneObject content) ScrollPanel(UiParts ui, SceneObject window, string name, int rows)
     {
         var panel = ui.Scene.CreateObject(name, window);
-        panel.LocalPosition = new Vector3(ViewportCentre, 0);
+        panel.LocalPosition = new Vector3(PanelCentre, 0);
         var mask = panel.AddComponent<ClipMask>();
         mask.Size = ViewportSize;
         var content = ui.Image(panel, "Content", null, new Vector2(0, ViewportSize.Y / 2), new Vector2(ViewportSize.X - 20, ShopRowBuilder.ContentHeight(rows)), Color.Clear);

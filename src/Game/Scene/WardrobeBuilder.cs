@@ -46,7 +46,7 @@ internal static class WardrobeBuilder
     public static SceneObject Build(UiParts ui, SceneObject window, GameManager manager, Shop shop)
     {
         var panel = ui.Scene.CreateObject("StylePanel", window);
-        panel.LocalPosition = new Vector3(0, -105, 0);
+        panel.LocalPosition = new Vector3(ShopScreenBuilder.PanelCentre, 0);
         var (canvas, frame) = WindowBuilder.Frame(ui, "Tuvika", WindowSortingOrder);
 
         var stand = ui.Scene.CreateObject("TuvikaStand", panel);
