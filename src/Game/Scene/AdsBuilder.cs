@@ -120,9 +120,10 @@ internal static class AdsBuilder
         backdrop.RaycastTarget = true; // nothing under the clip takes taps
         ui.Image(screen, "Rays", SpriteNames.GoldenRays, new Vector2(0, 260), new Vector2(1300, 1300), Color.White.WithAlpha(0.22f));
 
-        var badge = ui.Image(screen, "Badge", null, new Vector2(-420, 880), new Vector2(190, 70), Color.FromHex("#FFD84A"), 35);
+        // The corners of the screen hold the sponsor's badge and the seconds left.
+        var badge = ui.Image(screen, "Badge", null, Anchor.TopLeft.On(backdrop, new Vector2(120, -80)), new Vector2(190, 70), Color.FromHex("#FFD84A"), 35);
         ui.Label(badge.Owner, "Text", "SPONSOR", Vector2.Zero, new Vector2(180, 60), 30, Palette.Ink);
-        var timer = ui.Image(screen, "Timer", null, new Vector2(440, 880), new Vector2(100, 100), Color.White.WithAlpha(0.18f), 50);
+        var timer = ui.Image(screen, "Timer", null, Anchor.TopRight.On(backdrop, new Vector2(-100, -80)), new Vector2(100, 100), Color.White.WithAlpha(0.18f), 50);
         clip.countdown = ui.Label(timer.Owner, "Seconds", "6", Vector2.Zero, new Vector2(90, 90), 54, Palette.Cream);
 
         var card = ui.Image(screen, "Card", SpriteNames.Panel, new Vector2(0, 200), new Vector2(900, 1200));
@@ -142,14 +143,16 @@ internal static class AdsBuilder
         ui.Label(c, "Tagline", "Picked at dawn, packed with a smile.", new Vector2(0, -450), new Vector2(820, 56), 40, Palette.Ink);
         ui.Label(c, "Tagline2", "Fresh fruit, every day!", new Vector2(0, -510), new Vector2(820, 50), 34, Palette.SoftInk);
 
-        var track = ui.Image(screen, "Track", SpriteNames.BarTrack, new Vector2(0, -560), new Vector2(860, 36));
+        // Above the bottom edge: the clip's progress, the skip button and what skipping costs.
+        var foot = Anchor.Bottom.On(backdrop);
+        var track = ui.Image(screen, "Track", SpriteNames.BarTrack, foot + new Vector2(0, 400), new Vector2(860, 36));
         var fill = ui.Image(track.Owner, "Fill", SpriteNames.BarFill, Vector2.Zero, new Vector2(860, 36));
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0;
         clip.progress = fill;
 
-        ButtonBuilder.Captioned(ui, screen, "Skip", new Vector2(0, -720), new Vector2(360, 110), "SKIP AD", 46, SpriteNames.ButtonOrange).Button.OnClick.Add(clip.Skip);
-        ui.Label(screen, "Note", "Skipping pays nothing", new Vector2(0, -820), new Vector2(800, 46), 30, Palette.Cream.WithAlpha(0.7f));
+        ButtonBuilder.Captioned(ui, screen, "Skip", foot + new Vector2(0, 240), new Vector2(360, 110), "SKIP AD", 46, SpriteNames.ButtonOrange).Button.OnClick.Add(clip.Skip);
+        ui.Label(screen, "Note", "Skipping pays nothing", foot + new Vector2(0, 140), new Vector2(800, 46), 30, Palette.Cream.WithAlpha(0.7f));
         screen.SetActive(false);
         return clip;
     }
