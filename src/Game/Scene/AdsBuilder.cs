@@ -51,22 +51,22 @@ internal static class AdsBuilder
     // The violet prompt: a play screen and "FREE", with a coin. Hidden until a video is ready.
     private static SceneObject Prompt(UiParts ui, SceneObject floor, AdsManager ads)
     {
-        var (image, button) = ShopRowBuilder.BuyButton(ui, floor, "VideoButton", PromptPosition, new Vector2(220, 130), SpriteNames.ButtonViolet);
-        var o = image.Owner;
+        var button = ButtonBuilder.WithPicture(ui, floor, "VideoButton", PromptPosition, new Vector2(220, 130), SpriteNames.ButtonViolet,
+            SpriteNames.VideoIcon, 96, 4, 4, "FREE", new Vector2(36, 14), 44);
+        var o = button.Image.Owner;
         o.SetActive(false);
-        ui.Image(o, "Icon", SpriteNames.VideoIcon, new Vector2(-58, 4), new Vector2(96, 96));
-        ui.Label(o, "Caption", "FREE", new Vector2(36, 14), new Vector2(130, 60), 44, Palette.Cream);
-        ui.Label(o, "Coin", "<sprite index=[2]>", new Vector2(36, -32), new Vector2(130, 40), 36, Palette.Cream);
+        // Under the caption, as wide as it.
+        ui.Label(o, "Coin", "<sprite index=[2]>", new Vector2(36, -32), new Vector2(button.Caption.Size.X, 40), 36, Palette.Cream);
         var prompt = o.AddComponent<CountDownAdds>();
         prompt.manager = ads;
-        button.OnClick.Add(prompt.WannaWatchAdds);
+        button.Button.OnClick.Add(prompt.WannaWatchAdds);
         return o;
     }
 
     private static Image Panel(UiParts ui, SceneObject root, Vector2 size, string title)
     {
         var panel = WindowBuilder.ClosedPanel(ui, root, size);
-        ui.Label(panel.Owner, "Title", title, new Vector2(0, size.Y / 2 - 90), new Vector2(size.X - 80, 90), 66, Palette.Ink);
+        ui.Label(panel.Owner, "Title", title, Anchor.Top.On(panel, new Vector2(0, -90)), new Vector2(size.X - 80, 90), 66, Palette.Ink);
         return panel;
     }
 
@@ -82,12 +82,10 @@ internal static class AdsBuilder
         var money = amount.Owner.AddComponent<ComputeMoneyReward>();
         (money.theText, money.rewardType) = (amount, ComputeMoneyReward.VideoReward);
 
-        var (watch, watchButton) = ShopRowBuilder.BuyButton(ui, p, "Watch", new Vector2(0, -240), new Vector2(440, 130));
-        ui.Label(watch.Owner, "Caption", "WATCH", Vector2.Zero, new Vector2(420, 110), 58, Palette.Cream);
-        watchButton.OnClick.Add(selector.Accept);
-        var (no, noButton) = ShopRowBuilder.BuyButton(ui, p, "Refuse", new Vector2(0, -366), new Vector2(300, 84), SpriteNames.ButtonOrange);
-        ui.Label(no.Owner, "Caption", "NO THANKS", Vector2.Zero, new Vector2(280, 70), 34, Palette.Cream);
-        noButton.OnClick.Add(selector.Refuse);
+        var panel = p.GetComponent<Image>()!;
+        ButtonBuilder.Captioned(ui, p, "Watch", Anchor.Bottom.On(panel, new Vector2(0, 190)), new Vector2(440, 130), "WATCH", 58).Button.OnClick.Add(selector.Accept);
+        ButtonBuilder.Captioned(ui, p, "Refuse", Anchor.Bottom.On(panel, new Vector2(0, 64)), new Vector2(300, 84), "NO THANKS", 34, SpriteNames.ButtonOrange)
+            .Button.OnClick.Add(selector.Refuse);
         root.SetActive(true);
         return root;
     }
@@ -100,15 +98,14 @@ internal static class AdsBuilder
         panel.RaycastTarget = true;
         var p = panel.Owner;
         p.AddComponent<PopIn>();
-        ui.Label(p, "Title", "THANKS FOR WATCHING!", new Vector2(0, 290), new Vector2(720, 90), 56, Palette.Ink);
+        ui.Label(p, "Title", "THANKS FOR WATCHING!", Anchor.Top.On(panel, new Vector2(0, -90)), new Vector2(720, 90), 56, Palette.Ink);
         ui.Image(p, "Coins", SpriteNames.IconMoney, new Vector2(0, 100), new Vector2(230, 230));
         ui.Label(p, "You", "You earned", new Vector2(0, -50), new Vector2(700, 50), 36, Palette.SoftInk);
         var amount = ui.Label(p, "Amount", string.Empty, new Vector2(0, -125), new Vector2(700, 100), 76, Palette.Ink);
-        var (collect, collectButton) = ShopRowBuilder.BuyButton(ui, p, "Collect", new Vector2(0, -270), new Vector2(440, 130));
-        ui.Label(collect.Owner, "Caption", "COLLECT", Vector2.Zero, new Vector2(420, 110), 58, Palette.Cream);
+        var collect = ButtonBuilder.Captioned(ui, p, "Collect", Anchor.Bottom.On(panel, new Vector2(0, 110)), new Vector2(440, 130), "COLLECT", 58);
         var reward = p.AddComponent<GetVideoReward>();
         (reward.moneyMade, reward.canvas) = (amount, root);
-        collectButton.OnClick.Add(reward.GetReward);
+        collect.Button.OnClick.Add(reward.GetReward);
         root.SetActive(true);
         return root;
     }
@@ -123,9 +120,10 @@ internal static class AdsBuilder
         backdrop.RaycastTarget = true; // nothing under the clip takes taps
         ui.Image(screen, "Rays", SpriteNames.GoldenRays, new Vector2(0, 260), new Vector2(1300, 1300), Color.White.WithAlpha(0.22f));
 
-        var badge = ui.Image(screen, "Badge", null, new Vector2(-420, 880), new Vector2(190, 70), Color.FromHex("#FFD84A"), 35);
+        // The corners of the screen hold the sponsor's badge and the seconds left.
+        var badge = ui.Image(screen, "Badge", null, Anchor.TopLeft.On(backdrop, new Vector2(120, -80)), new Vector2(190, 70), Color.FromHex("#FFD84A"), 35);
         ui.Label(badge.Owner, "Text", "SPONSOR", Vector2.Zero, new Vector2(180, 60), 30, Palette.Ink);
-        var timer = ui.Image(screen, "Timer", null, new Vector2(440, 880), new Vector2(100, 100), Color.White.WithAlpha(0.18f), 50);
+        var timer = ui.Image(screen, "Timer", null, Anchor.TopRight.On(backdrop, new Vector2(-100, -80)), new Vector2(100, 100), Color.White.WithAlpha(0.18f), 50);
         clip.countdown = ui.Label(timer.Owner, "Seconds", "6", Vector2.Zero, new Vector2(90, 90), 54, Palette.Cream);
 
         var card = ui.Image(screen, "Card", SpriteNames.Panel, new Vector2(0, 200), new Vector2(900, 1200));
@@ -145,16 +143,16 @@ internal static class AdsBuilder
         ui.Label(c, "Tagline", "Picked at dawn, packed with a smile.", new Vector2(0, -450), new Vector2(820, 56), 40, Palette.Ink);
         ui.Label(c, "Tagline2", "Fresh fruit, every day!", new Vector2(0, -510), new Vector2(820, 50), 34, Palette.SoftInk);
 
-        var track = ui.Image(screen, "Track", SpriteNames.BarTrack, new Vector2(0, -560), new Vector2(860, 36));
+        // Above the bottom edge: the clip's progress, the skip button and what skipping costs.
+        var foot = Anchor.Bottom.On(backdrop);
+        var track = ui.Image(screen, "Track", SpriteNames.BarTrack, foot + new Vector2(0, 400), new Vector2(860, 36));
         var fill = ui.Image(track.Owner, "Fill", SpriteNames.BarFill, Vector2.Zero, new Vector2(860, 36));
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0;
         clip.progress = fill;
 
-        var (skip, skipButton) = ShopRowBuilder.BuyButton(ui, screen, "Skip", new Vector2(0, -720), new Vector2(360, 110), SpriteNames.ButtonOrange);
-        ui.Label(skip.Owner, "Caption", "SKIP AD", Vector2.Zero, new Vector2(340, 90), 46, Palette.Cream);
-        skipButton.OnClick.Add(clip.Skip);
-        ui.Label(screen, "Note", "Skipping pays nothing", new Vector2(0, -820), new Vector2(800, 46), 30, Palette.Cream.WithAlpha(0.7f));
+        ButtonBuilder.Captioned(ui, screen, "Skip", foot + new Vector2(0, 240), new Vector2(360, 110), "SKIP AD", 46, SpriteNames.ButtonOrange).Button.OnClick.Add(clip.Skip);
+        ui.Label(screen, "Note", "Skipping pays nothing", foot + new Vector2(0, 140), new Vector2(800, 46), 30, Palette.Cream.WithAlpha(0.7f));
         screen.SetActive(false);
         return clip;
     }

@@ -41,8 +41,9 @@ internal static class DailyRewardBuilder
         var panel = ui.Image(frame, "Window", SpriteNames.Panel, Vector2.Zero, PanelSize);
         panel.RaycastTarget = true;
         var p = panel.Owner;
-        ui.Label(p, "Title", "DAILY REWARD", new Vector2(0, 420), new Vector2(620, 90), 64, Palette.Ink);
-        ui.Label(p, "Hint", "Come back every day for the next one!", new Vector2(0, 348), new Vector2(620, 50), 32, Palette.SoftInk);
+        var title = Anchor.Top.On(panel, new Vector2(0, -80));
+        ui.Label(p, "Title", "DAILY REWARD", title, new Vector2(620, 90), 64, Palette.Ink);
+        ui.Label(p, "Hint", "Come back every day for the next one!", title + new Vector2(0, -72), new Vector2(620, 50), 32, Palette.SoftInk);
 
         var grid = ui.Scene.CreateObject("Calendar", p);
         grid.LocalPosition = new Vector3(GridCentre, 0);
@@ -66,9 +67,8 @@ internal static class DailyRewardBuilder
             ticks[i] = ui.Image(cell.Owner, "Claimed", SpriteNames.Tick, new Vector2(56, 56), new Vector2(58, 58)).Owner;
         }
 
-        var (claim, claimButton) = ShopRowBuilder.BuyButton(ui, p, "Claim", new Vector2(0, -400), new Vector2(420, 130));
-        ui.Label(claim.Owner, "Caption", "CLAIM", Vector2.Zero, new Vector2(400, 110), 58, Palette.Cream);
-        claimButton.OnClick.Add(daily.ClaimReward);
+        var claim = ButtonBuilder.Captioned(ui, p, "Claim", Anchor.Bottom.On(panel, new Vector2(0, 100)), new Vector2(420, 130), "CLAIM", 58);
+        claim.Button.OnClick.Add(daily.ClaimReward);
 
         var week = p.AddComponent<DailyCalendar>();
         (week.manager, week.claimed) = (manager, ticks);

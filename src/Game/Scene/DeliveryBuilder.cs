@@ -51,22 +51,23 @@ internal static class DeliveryBuilder
     private static SceneObject Window(UiParts ui)
     {
         var root = WindowBuilder.OverlayRoot(ui, "Delivery", SortingOrder);
-        var p = WindowBuilder.ClosedPanel(ui, root, new Vector2(800, 820)).Owner;
-        ui.Label(p, "Title", "DELIVERY!", new Vector2(0, 320), new Vector2(720, 90), 70, Palette.Ink);
-        ui.Label(p, "Hint", "The truck brought you a box:", new Vector2(0, 256), new Vector2(720, 50), 34, Palette.SoftInk);
+        var panel = WindowBuilder.ClosedPanel(ui, root, new Vector2(800, 820));
+        var p = panel.Owner;
+        var title = Anchor.Top.On(panel, new Vector2(0, -90));
+        ui.Label(p, "Title", "DELIVERY!", title, new Vector2(720, 90), 70, Palette.Ink);
+        ui.Label(p, "Hint", "The truck brought you a box:", title + new Vector2(0, -64), new Vector2(720, 50), 34, Palette.SoftInk);
         ui.Image(p, "Rays", SpriteNames.GoldenRays, new Vector2(0, 70), new Vector2(420, 420), Color.White.WithAlpha(0.6f));
         ui.Image(p, "Box", SpriteNames.DeliveryBox, new Vector2(0, 10), new Vector2(260, 260));
         var picture = ui.Image(p, "Reward", SpriteNames.IconMoney, new Vector2(0, 130), new Vector2(150, 150));
         picture.Owner.AddComponent<PopIn>().from = 0.1f;
         var amount = ui.Label(p, "Amount", string.Empty, new Vector2(0, -170), new Vector2(720, 100), 76, Palette.Ink);
-        var (collect, collectButton) = ShopRowBuilder.BuyButton(ui, p, "Collect", new Vector2(0, -310), new Vector2(440, 130));
-        ui.Label(collect.Owner, "Caption", "COLLECT", Vector2.Zero, new Vector2(420, 110), 58, Palette.Cream);
+        var collect = ButtonBuilder.Captioned(ui, p, "Collect", Anchor.Bottom.On(panel, new Vector2(0, 100)), new Vector2(440, 130), "COLLECT", 58);
 
         var reward = root.AddComponent<TruckDeliveryPrefab>();
         reward.deliveryAmountText = amount;
         reward.rewardPicture = picture;
         reward.kindSprites = [ui.Sprites.Get(SpriteNames.IconApple), ui.Sprites.Get(SpriteNames.IconTomato), ui.Sprites.Get(SpriteNames.IconMoney)];
-        collectButton.OnClick.Add(reward.CollectDelivery);
+        collect.Button.OnClick.Add(reward.CollectDelivery);
         root.SetActive(true);
         return root;
     }

@@ -45,8 +45,9 @@ internal static class DiagnosticsBuilder
         panel.RaycastTarget = true;
         var p = panel.Owner;
         p.AddComponent<PopIn>();
-        ui.Label(p, "Title", "OOPS!", new Vector2(0, 440), new Vector2(760, 100), 80, Palette.Ink);
-        ui.Label(p, "Words", "Something went wrong, but the game carries on.", new Vector2(0, 350), new Vector2(780, 60), 36, Palette.SoftInk);
+        var title = Anchor.Top.On(panel, new Vector2(0, -100));
+        ui.Label(p, "Title", "OOPS!", title, new Vector2(760, 100), 80, Palette.Ink);
+        ui.Label(p, "Words", "Something went wrong, but the game carries on.", title + new Vector2(0, -90), new Vector2(780, 60), 36, Palette.SoftInk);
 
         ui.Image(p, "MessagesBox", null, BoxCentre, BoxSize, MessagesBox, 28);
         var viewport = ui.Scene.CreateObject("Messages", p);
@@ -65,8 +66,7 @@ internal static class DiagnosticsBuilder
         fit.Label = text;
         fit.ScrollToEnd = scroll;
 
-        var (ok, okButton) = ShopRowBuilder.BuyButton(ui, p, "Dismiss", new Vector2(0, -425), new Vector2(440, 130));
-        ui.Label(ok.Owner, "Caption", "OK", Vector2.Zero, new Vector2(420, 110), 58, Palette.Cream);
+        var ok = ButtonBuilder.Captioned(ui, p, "Dismiss", Anchor.Bottom.On(panel, new Vector2(0, 115)), new Vector2(440, 130), "OK", 58);
         canvas.SetActive(false);
 
         // Fields first, then active: becoming active is when it starts listening and sets its first text.
@@ -75,7 +75,7 @@ internal static class DiagnosticsBuilder
         var popUp = holder.AddComponent<ErrorPopUp>();
         popUp.PopUp = canvas;
         popUp.errText = text;
-        okButton.OnClick.Add(popUp.Dismiss);
+        ok.Button.OnClick.Add(popUp.Dismiss);
         holder.SetActive(true);
         return popUp;
     }

@@ -119,23 +119,7 @@ internal static class FloorBuilder
         // Selectable, so the event system gives the held button its per-frame update; the look does the pressed tint.
         button.Owner.AddComponent<Button>().PressedBrightness = 1;
 
-        // Built inactive so the effect is set to wait for the button before it first wakes.
-        var particles = ui.Scene.CreateObject("MoneyParticles", button.Owner);
-        particles.SetActive(false);
-        var ps = particles.AddComponent<ParticleSystem>();
-        ps.PlayOnAwake = false;
-        ps.EmissionRate = 24;
-        ps.StartLifetime = new FloatRange(0.8f, 1.2f);
-        ps.StartSpeed = new FloatRange(380, 620);
-        ps.StartSize = new FloatRange(44, 72);
-        ps.StartRotation = new FloatRange(-30, 30);
-        ps.AngularVelocity = new FloatRange(-180, 180);
-        ps.ConeAngle = 100;
-        ps.Gravity = new Vector2(0, -1100);
-        ps.SizeOverLifeEnd = 0.6f;
-        ps.EndColor = Color.White.WithAlpha(0);
-        manager.ps = ps;
-        particles.SetActive(true);
+        manager.ps = ParticleBuilder.Emitter(ui, button.Owner, "MoneyParticles", Vector2.Zero, ParticleBuilder.MoneySpray);
         manager.particleMaterials = new ParticleMaterial?[data.ParticleLooks.Length];
         for (var i = 0; i < data.ParticleLooks.Length; i++)
         {
@@ -174,24 +158,8 @@ internal static class FloorBuilder
 
     private static ParticleSystem BuildSteam(UiParts ui, SceneObject button)
     {
-        var holder = ui.Scene.CreateObject("Steam", button);
-        holder.LocalPosition = new Vector3(0, 200, 0);
-        holder.SetActive(false);
-        var steam = holder.AddComponent<ParticleSystem>();
-        steam.PlayOnAwake = false;
-        steam.EmissionRate = 16;
-        steam.StartLifetime = new FloatRange(1.0f, 1.6f);
-        steam.StartSpeed = new FloatRange(140, 260);
-        steam.StartSize = new FloatRange(70, 120);
-        steam.StartRotation = new FloatRange(-180, 180);
-        steam.ConeAngle = 80;
-        steam.Gravity = new Vector2(0, 120);
-        steam.SizeOverLifeEnd = 2.4f;
-        steam.StartColor = Color.White.WithAlpha(0.85f);
-        steam.EndColor = Color.White.WithAlpha(0);
-        steam.Material = new ParticleMaterial("steam", ui.Sprites.Get(SpriteNames.SteamPuff, 64, 64), Palette.Steam);
-        holder.SetActive(true);
-        return steam;
+        var material = new ParticleMaterial("steam", ui.Sprites.Get(SpriteNames.SteamPuff, 64, 64), Palette.Steam);
+        return ParticleBuilder.Emitter(ui, button, "Steam", new Vector2(0, 200), ParticleBuilder.SteamPuffs, material);
     }
 
     private static (Image Fill, Label Caption) Gauge(UiParts ui, SceneObject floor, string name, string caption, Vector2 position, Vector2 size, Color fillColor)

@@ -51,6 +51,7 @@ internal static class GoldenAppleBuilder
         var hit = ui.Image(parent, "GoldenApple" + h.Slot, null, ToLocal(parent, h.CanvasPosition), new Vector2(HitSize), Color.Clear);
         hit.RaycastTarget = true;
         var obj = hit.Owner;
+        obj.AddComponent<IgnoreLayout>(); // the shop's apple hides among the special rows without being one
         // Switched off while it is put together, so its look starts with every reference in place.
         obj.SetActive(false);
         var picture = ui.Image(obj, "Picture", SpriteNames.GoldenApple, Vector2.Zero, new Vector2(h.Size));

@@ -23,6 +23,9 @@ internal static class RankWindowBuilder
     private static readonly Vector2 PanelSize = new(980, 1360);
     private static readonly Vector2 FruitCentre = new(0, 250);
 
+    /// <summary>How far left and right of the fruit the arrows sit.</summary>
+    private const float ArrowSide = 375;
+
     /// <summary>Builds the window (closed); returns its animation, which the floor and the shop open.</summary>
     public static UIAnimation Build(UiParts ui, GameManager manager)
     {
@@ -31,9 +34,11 @@ internal static class RankWindowBuilder
         var panel = ui.Image(frame, "Window", SpriteNames.Panel, Vector2.Zero, PanelSize);
         panel.RaycastTarget = true;
         var p = panel.Owner;
-        ui.Label(p, "Title", "FRUIT RANKS", new Vector2(-40, 600), new Vector2(640, 90), 66, Palette.Ink);
-        WindowBuilder.CloseButton(ui, p, new Vector2(400, 600)).OnClick.Add(animation.Close);
-        var caption = ui.Label(p, "RankCaption", string.Empty, new Vector2(0, 508), new Vector2(600, 56), 40, Palette.SoftInk);
+        // The header's line under the top edge: the title, the close button, and the rank under them.
+        var header = Anchor.Top.On(panel, new Vector2(0, -80));
+        ui.Label(p, "Title", "FRUIT RANKS", header + new Vector2(-40, 0), new Vector2(640, 90), 66, Palette.Ink);
+        WindowBuilder.CloseButton(ui, p, header + new Vector2(400, 0)).OnClick.Add(animation.Close);
+        var caption = ui.Label(p, "RankCaption", string.Empty, header + new Vector2(0, -92), new Vector2(600, 56), 40, Palette.SoftInk);
 
         ui.Image(p, "Plate", SpriteNames.FruitBadge, FruitCentre, new Vector2(500, 500));
         var fruit = ui.Image(p, "Fruit", null, FruitCentre, new Vector2(380, 380));
@@ -42,8 +47,8 @@ internal static class RankWindowBuilder
         var viewer = frame.AddComponent<LeftRightViewer>();
         viewer.manager = manager;
         viewer.imageToChange = fruit.Owner;
-        Arrow(ui, p, "Left", SpriteNames.ArrowLeft, new Vector2(-375, FruitCentre.Y)).OnClick.Add(() => viewer.FruitRankViewer(false));
-        Arrow(ui, p, "Right", SpriteNames.ArrowRight, new Vector2(375, FruitCentre.Y)).OnClick.Add(() => viewer.FruitRankViewer(true));
+        Arrow(ui, p, "Left", SpriteNames.ArrowLeft, FruitCentre - new Vector2(ArrowSide, 0)).OnClick.Add(() => viewer.FruitRankViewer(false));
+        Arrow(ui, p, "Right", SpriteNames.ArrowRight, FruitCentre + new Vector2(ArrowSide, 0)).OnClick.Add(() => viewer.FruitRankViewer(true));
 
         viewer.fruitName = ui.Label(p, "FruitName", manager.fruits.Length > 0 ? manager.fruits[0].name : string.Empty,
             new Vector2(0, -40), new Vector2(860, 100), 78, Palette.Ink);
@@ -58,16 +63,17 @@ internal static class RankWindowBuilder
         var spaceText = ui.Label(track.Owner, "Caption", string.Empty, Vector2.Zero, new Vector2(720, 56), 36, Palette.Cream);
         spaceText.Outline = Palette.Ink;
 
-        var (rankUp, rankUpButton) = ShopRowBuilder.BuyButton(ui, p, "RankUp", new Vector2(0, -445), new Vector2(560, 130));
-        var rankUpCaption = ui.Label(rankUp.Owner, "Caption", "RANK UP!", Vector2.Zero, new Vector2(520, 110), 60, Palette.Cream);
-        rankUpButton.OnClick.Add(viewer.ChangeCurrentFruit);
+        // Above the bottom edge: the rank-up button, and the total earned under it.
+        var foot = Anchor.Bottom.On(panel);
+        var rankUp = ButtonBuilder.Captioned(ui, p, "RankUp", foot + new Vector2(0, 235), new Vector2(560, 130), "RANK UP!", 60);
+        rankUp.Button.OnClick.Add(viewer.ChangeCurrentFruit);
 
-        ui.Label(p, "EarnedCaption", "TOTAL EARNED", new Vector2(0, -560), new Vector2(600, 46), 34, Palette.SoftInk);
-        viewer.totalEarningsText = ui.Label(p, "TotalEarned", string.Empty, new Vector2(0, -612), new Vector2(860, 64), 52, Palette.Ink);
+        ui.Label(p, "EarnedCaption", "TOTAL EARNED", foot + new Vector2(0, 120), new Vector2(600, 46), 34, Palette.SoftInk);
+        viewer.totalEarningsText = ui.Label(p, "TotalEarned", string.Empty, foot + new Vector2(0, 68), new Vector2(860, 64), 52, Palette.Ink);
 
         var info = frame.AddComponent<RankWindowInfo>();
         (info.manager, info.viewer, info.rankCaption, info.spaceFill, info.spaceText, info.rankUpButton, info.rankUpCaption) =
-            (manager, viewer, caption, fill, spaceText, rankUp, rankUpCaption);
+            (manager, viewer, caption, fill, spaceText, rankUp.Image, rankUp.Caption);
 
         // The "now packing" sign and the shop's fruit badge open the window: the pictures that shake when the rank-up is ready.
         Opener(manager.currentFruitImage?.Parent, animation);

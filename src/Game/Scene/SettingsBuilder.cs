@@ -66,9 +66,8 @@ internal static class SettingsBuilder
         settings.canvas = canvas;
         settings.animation = animation;
 
-        var top = WindowSize.Y / 2;
-        ui.Label(window.Owner, "Title", "SETTINGS", new Vector2(0, top - 92), new Vector2(560, 90), 66, Palette.Ink);
-        WindowBuilder.CloseButton(ui, window.Owner, new Vector2(WindowSize.X / 2 - 96, top - 92)).OnClick.Add(settings.Close);
+        ui.Label(window.Owner, "Title", "SETTINGS", Anchor.Top.On(window, new Vector2(0, -92)), new Vector2(560, 90), 66, Palette.Ink);
+        WindowBuilder.CloseButton(ui, window.Owner, Anchor.TopRight.On(window, new Vector2(-96, -92))).OnClick.Add(settings.Close);
 
         var options = ui.Scene.CreateObject("Options", window.Owner);
         settings.options = options;
@@ -83,10 +82,8 @@ internal static class SettingsBuilder
         modeRow.Button.OnClick.Add(settings.TogglePerformance);
 
         ui.Image(options, "Divider", null, new Vector2(0, ResetY + 98), new Vector2(660, 6), Divider, 3);
-        var (resetImage, reset) = ShopRowBuilder.BuyButton(ui, options, "Reset progress", new Vector2(0, ResetY), ResetSize, SpriteNames.ButtonOrange);
-        ui.Image(resetImage.Owner, "Icon", SpriteNames.IconReset, new Vector2(-222, 2), new Vector2(78, 78));
-        ui.Label(resetImage.Owner, "Caption", "Reset progress", new Vector2(34, 0), new Vector2(460, 100), 48, Palette.Cream);
-        reset.OnClick.Add(settings.AskReset);
+        ButtonBuilder.WithPicture(ui, options, "Reset progress", new Vector2(0, ResetY), ResetSize, SpriteNames.ButtonOrange,
+            SpriteNames.IconReset, 78, 59, 2, "Reset progress", new Vector2(34, 0), 48).Button.OnClick.Add(settings.AskReset);
 
         settings.confirm = Question(ui, window.Owner, settings);
         return settings;
@@ -102,13 +99,11 @@ internal static class SettingsBuilder
         // Saying that the game closes keeps the window vanishing after "Yes" from looking like a crash.
         ui.Label(question, "Warning", "Everything you have earned starts over.", new Vector2(0, 0), new Vector2(700, 46), 34, Palette.SoftInk);
         ui.Label(question, "Closes", "The game closes; open it again to begin anew.", new Vector2(0, -44), new Vector2(700, 46), 30, Palette.SoftInk);
-        var (yes, yesButton) = ShopRowBuilder.BuyButton(ui, question, "Yes", new Vector2(0, YesY), AnswerSize, SpriteNames.ButtonOrange);
-        ui.Label(yes.Owner, "Caption", "Yes", Vector2.Zero, new Vector2(480, 100), 50, Palette.Cream);
-        yesButton.OnClick.Add(settings.ConfirmReset);
-        var (no, noButton) = ShopRowBuilder.BuyButton(ui, question, "No", new Vector2(0, ResetY), AnswerSize, SpriteNames.ButtonGreen);
-        ui.Label(no.Owner, "Caption", "No", Vector2.Zero, new Vector2(480, 100), 50, Palette.Cream);
-        noButton.OnClick.Add(settings.CancelReset);
-        settings.answers = [yesButton, noButton];
+        var yes = ButtonBuilder.Captioned(ui, question, "Yes", new Vector2(0, YesY), AnswerSize, "Yes", 50, SpriteNames.ButtonOrange).Button;
+        yes.OnClick.Add(settings.ConfirmReset);
+        var no = ButtonBuilder.Captioned(ui, question, "No", new Vector2(0, ResetY), AnswerSize, "No", 50).Button;
+        no.OnClick.Add(settings.CancelReset);
+        settings.answers = [yes, no];
         question.SetActive(false);
         return question;
     }

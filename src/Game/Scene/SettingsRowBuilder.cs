@@ -29,7 +29,9 @@ internal static class SettingsRowBuilder
     private static readonly Color CardColor = Color.FromHex("#FFFDF6");
     private const float FirstRowY = 205;
     private const float RowPitch = 165;
-    private const float SwitchX = 212;
+    private const float IconInset = 74;
+    private const float TextInset = 150;
+    private const float SwitchInset = 148;
     private const float KnobX = 80;
     private const float LabelX = 42;
     private const float KnobSize = 84;
@@ -45,14 +47,16 @@ internal static class SettingsRowBuilder
     public static (Label Label, Button Button) Build(UiParts ui, SceneObject options, string name, int index, string icon, string title, string words,
         string onText, Color offColor)
     {
-        var card = ui.Image(options, name, null, new Vector2(0, RowY(index)), RowSize, CardColor, 34).Owner;
-        ui.Image(card, "Plate", SpriteNames.FruitBadge, new Vector2(-286, 0), new Vector2(116, 116));
-        ui.Image(card, "Icon", icon, new Vector2(-286, 2), new Vector2(82, 82));
+        var rect = ui.Image(options, name, null, new Vector2(0, RowY(index)), RowSize, CardColor, 34);
+        var card = rect.Owner;
+        // From the left edge: the icon on its plate, then the name over a few words; the switch at the right edge.
+        ui.Image(card, "Plate", SpriteNames.FruitBadge, Anchor.Left.On(rect, new Vector2(IconInset, 0)), new Vector2(116, 116));
+        ui.Image(card, "Icon", icon, Anchor.Left.On(rect, new Vector2(IconInset, 2)), new Vector2(82, 82));
         var left = new Vector2(0, 0.5f);
-        ui.Label(card, "Name", title, new Vector2(-210, 22), new Vector2(300, 56), 44, Palette.Ink, TextAlignment.Left, left);
-        ui.Label(card, "Words", words, new Vector2(-210, -28), new Vector2(300, 38), 27, Palette.SoftInk, TextAlignment.Left, left);
+        ui.Label(card, "Name", title, Anchor.Left.On(rect, new Vector2(TextInset, 22)), new Vector2(300, 56), 44, Palette.Ink, TextAlignment.Left, left);
+        ui.Label(card, "Words", words, Anchor.Left.On(rect, new Vector2(TextInset, -28)), new Vector2(300, 38), 27, Palette.SoftInk, TextAlignment.Left, left);
 
-        var (track, button) = ShopRowBuilder.BuyButton(ui, card, "Switch", new Vector2(SwitchX, 0), SwitchSize, SpriteNames.SwitchTrack);
+        var (track, button) = ShopRowBuilder.BuyButton(ui, card, "Switch", Anchor.Right.On(rect, new Vector2(-SwitchInset, 0)), SwitchSize, SpriteNames.SwitchTrack);
         var knob = ui.Image(track.Owner, "Knob", SpriteNames.SwitchKnob, new Vector2(KnobX, 0), new Vector2(KnobSize, KnobSize));
         var label = ui.Label(track.Owner, "State", onText, new Vector2(-LabelX, 0), new Vector2(160, 60), 34, Palette.Cream);
         label.Outline = Palette.Ink.WithAlpha(0.35f);

@@ -25,7 +25,7 @@ internal static class ShopPanelBuilder
         for (var i = 0; i < count; i++)
         {
             var fruit = i;
-            var row = ShopRowBuilder.Build(ui, content, $"Fruit{i}", i, SpriteNames.Fruit(Math.Min(i, SpriteNames.FruitNames.Length - 1)),
+            var row = ShopRowBuilder.Build(ui, content, $"Fruit{i}", SpriteNames.Fruit(Math.Min(i, SpriteNames.FruitNames.Length - 1)),
                 m.fruits[i].name, "Each: +1% income, +1 space");
             row.Button.OnClick.Add(() => shop.BuyFruit(fruit));
             Keep(m.fruitCostText, m.fruitAmountText, m.fruitProgress, m.fruitButtons, i, row);
@@ -50,7 +50,7 @@ internal static class ShopPanelBuilder
         for (var i = 0; i < count; i++)
         {
             var upgrade = i;
-            var row = ShopRowBuilder.Build(ui, content, $"Upgrade{i}", i, ShopTexts.UpgradeIcon(i), m.upgrades[i].name, ShopTexts.UpgradeDescription(i));
+            var row = ShopRowBuilder.Build(ui, content, $"Upgrade{i}", ShopTexts.UpgradeIcon(i), m.upgrades[i].name, ShopTexts.UpgradeDescription(i));
             // The world tree root has a purchase of its own: free, and only at the final rank.
             if (i == GameManager.WorldTreeRootIndex) row.Button.OnClick.Add(shop.BuyWorldTreeRoot);
             else row.Button.OnClick.Add(() => shop.BuyUpgrade(upgrade));
@@ -72,7 +72,7 @@ internal static class ShopPanelBuilder
         for (var i = 0; i < count; i++)
         {
             var truck = i;
-            var row = ShopRowBuilder.Build(ui, content, $"Truck{i}", i, SpriteNames.Truck, m.trucks[i].name, ShopTexts.TruckDescription(i));
+            var row = ShopRowBuilder.Build(ui, content, $"Truck{i}", SpriteNames.Truck, m.trucks[i].name, ShopTexts.TruckDescription(i));
             row.Button.OnClick.Add(() => shop.BuyTruck(truck));
             row.Amount.Owner.Parent!.LocalScale = new Vector3(1.3f, 1, 1); // "LVL 10" needs a wider badge
             row.Amount.Owner.LocalScale = new Vector3(1 / 1.3f, 1, 1);
@@ -92,7 +92,7 @@ internal static class ShopPanelBuilder
         m.specialButtons = new Image?[count];
         for (var i = 0; i < count; i++)
         {
-            var row = ShopRowBuilder.Build(ui, content, $"Special{i}", i, ShopTexts.SpecialIcons[i], ShopTexts.SpecialNames[i], ShopTexts.SpecialDescriptions[i]);
+            var row = ShopRowBuilder.Build(ui, content, $"Special{i}", ShopTexts.SpecialIcons[i], ShopTexts.SpecialNames[i], ShopTexts.SpecialDescriptions[i]);
             row.Amount.Owner.Parent!.SetActive(false); // a special is bought once: no count to show
             row.Price.Text = ShopTexts.SpecialPrices[i];
             row.Button.OnClick.Add(purchases[i]);
@@ -106,10 +106,12 @@ internal static class ShopPanelBuilder
     public static SceneObject Away(UiParts ui, SceneObject window, GameManager m, Shop shop)
     {
         var panel = ui.Scene.CreateObject("AwayPanel", window);
-        panel.LocalPosition = new Vector3(0, -105, 0);
-        var heart = ui.Image(panel, "Heart", SpriteNames.Heart, new Vector2(0, 390), new Vector2(300, 270));
+        panel.LocalPosition = new Vector3(ShopScreenBuilder.PanelCentre, 0);
+        var heartAt = new Vector2(0, 390);
+        var heart = ui.Image(panel, "Heart", SpriteNames.Heart, heartAt, new Vector2(300, 270));
         heart.Owner.Tag = Shop.HeartTag;
-        m.trust = ui.Label(panel, "Trust", string.Empty, new Vector2(0, 400), new Vector2(280, 130), 96, Palette.Cream);
+        // The hours sit on the heart, a little above its middle (its point takes the lower part).
+        m.trust = ui.Label(panel, "Trust", string.Empty, heartAt + new Vector2(0, 10), new Vector2(280, 130), 96, Palette.Cream);
         m.trust.Outline = Palette.Ink;
         ui.Label(panel, "Caption", "AWAY TIME", new Vector2(0, 180), new Vector2(800, 80), 60, Palette.Ink);
         ui.Label(panel, "Words", "While you are away, the company keeps", new Vector2(0, 100), new Vector2(900, 50), 36, Palette.SoftInk);
@@ -122,9 +124,7 @@ internal static class ShopPanelBuilder
 
     private static void AwayButton(UiParts ui, SceneObject panel, string name, Vector2 position, string caption, Action buy)
     {
-        var (image, button) = ShopRowBuilder.BuyButton(ui, panel, name, position, new Vector2(560, 140));
-        ui.Label(image.Owner, "Caption", caption, Vector2.Zero, new Vector2(540, 120), 50, Palette.Cream);
-        button.OnClick.Add(buy);
+        ButtonBuilder.Captioned(ui, panel, name, position, new Vector2(560, 140), caption, 50).Button.OnClick.Add(buy);
     }
 
     private static void Keep(Label?[] cost, Label?[] amount, Image?[] bar, Image?[] button, int i, ShopRow row)

@@ -22,46 +22,60 @@ internal static class ShopRowBuilder
     /// <summary>Space above the first row and below the last.</summary>
     public const float Margin = 16;
 
+    // From a row's left edge to the middle of its picture, and to where its words start.
+    private const float PictureInset = 82;
+    private const float TextInset = 180;
+
     private static readonly Color RowColor = Color.FromHex("#FFFDF6");
     private static readonly Color BadgeColor = Color.FromHex("#5A3214");
     private static readonly Color CoverColor = Color.FromHex("#2E1C10").WithAlpha(0.86f);
     private static readonly Color MaxColor = Color.FromHex("#5BA83A");
 
-    /// <summary>The centre height of row <paramref name="index"/> in a content whose origin is its top edge.</summary>
-    public static float RowY(int index) => -(Margin + RowSize.Y / 2 + index * RowPitch);
-
     /// <summary>The height of a content holding <paramref name="rows"/> rows.</summary>
     public static float ContentHeight(int rows) => 2 * Margin + Math.Max(0, rows - 1) * RowPitch + RowSize.Y;
 
-    /// <summary>Builds row <paramref name="index"/> of <paramref name="content"/>.</summary>
-    public static ShopRow Build(UiParts ui, SceneObject content, string name, int index, string? icon, string title, string words)
+    /// <summary>The column that stacks a panel's rows in <paramref name="content"/>, whose origin is its top edge.</summary>
+    public static VerticalLayout Stack(SceneObject content)
     {
-        var bg = ui.Image(content, name, null, new Vector2(0, RowY(index)), RowSize, RowColor, 30);
+        var stack = content.AddComponent<VerticalLayout>();
+        (stack.Alignment, stack.PaddingTop, stack.Spacing) = (StackPacking.Start, Margin, RowPitch - RowSize.Y);
+        return stack;
+    }
+
+    /// <summary>Builds the next row of <paramref name="content"/> (a content with its <see cref="Stack"/>), placed under the rows before it.</summary>
+    public static ShopRow Build(UiParts ui, SceneObject content, string name, string? icon, string title, string words)
+    {
+        var bg = ui.Image(content, name, null, Vector2.Zero, RowSize, RowColor, 30);
         var row = bg.Owner;
 
-        ui.Image(row, "Plate", SpriteNames.FruitBadge, new Vector2(-388, 4), new Vector2(150, 150));
-        var picture = ui.Image(row, "Icon", icon, new Vector2(-388, 8), new Vector2(108, 108));
-        var badge = ui.Image(row, "Badge", null, new Vector2(-340, -52), new Vector2(96, 50), BadgeColor, 25);
+        // From the left edge: the picture on its plate with the amount's badge, then the words and the bar.
+        ui.Image(row, "Plate", SpriteNames.FruitBadge, Anchor.Left.On(bg, new Vector2(PictureInset, 4)), new Vector2(150, 150));
+        var picture = ui.Image(row, "Icon", icon, Anchor.Left.On(bg, new Vector2(PictureInset, 8)), new Vector2(108, 108));
+        var badge = ui.Image(row, "Badge", null, Anchor.Left.On(bg, new Vector2(130, -52)), new Vector2(96, 50), BadgeColor, 25);
         var amount = ui.Label(badge.Owner, "Amount", "0", Vector2.Zero, new Vector2(90, 44), 30, Palette.Cream);
 
         var left = new Vector2(0, 0.5f);
-        ui.Label(row, "Name", title, new Vector2(-290, 46), new Vector2(400, 50), 40, Palette.Ink, TextAlignment.Left, left);
-        ui.Label(row, "Words", words, new Vector2(-290, 2), new Vector2(400, 36), 27, Palette.SoftInk, TextAlignment.Left, left);
+        ui.Label(row, "Name", title, Anchor.Left.On(bg, new Vector2(TextInset, 46)), new Vector2(400, 50), 40, Palette.Ink, TextAlignment.Left, left);
+        ui.Label(row, "Words", words, Anchor.Left.On(bg, new Vector2(TextInset, 2)), new Vector2(400, 36), 27, Palette.SoftInk, TextAlignment.Left, left);
 
-        var track = ui.Image(row, "BarTrack", SpriteNames.BarTrack, new Vector2(-90, -50), new Vector2(400, 30));
+        // The bar starts under the words, as wide as they may run.
+        var track = ui.Image(row, "BarTrack", SpriteNames.BarTrack, Anchor.Left.On(bg, new Vector2(TextInset + 400 / 2, -50)), new Vector2(400, 30));
         var bar = ui.Image(track.Owner, "BarFill", SpriteNames.BarFill, Vector2.Zero, new Vector2(388, 20));
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0;
 
-        var max = ui.Label(row, "Max", "MAX", new Vector2(330, 0), new Vector2(240, 90), 48, MaxColor);
-        var (buttonImage, button) = BuyButton(ui, row, "Buy", new Vector2(330, 0), new Vector2(250, 116));
+        // At the right edge: the buy button, and the sign that takes its place.
+        var buyAt = Anchor.Right.On(bg, new Vector2(-140, 0));
+        var max = ui.Label(row, "Max", "MAX", buyAt, new Vector2(240, 90), 48, MaxColor);
+        var buy = ButtonBuilder.Captioned(ui, row, "Buy", buyAt, new Vector2(250, 116), string.Empty, 36, captionName: "Price");
         max.Owner.SetActive(false);
         var reveal = row.AddComponent<RevealWhenGone>();
-        reveal.watched = buttonImage.Owner;
+        reveal.watched = buy.Image.Owner;
         reveal.sign = max.Owner;
-        var price = ui.Label(buttonImage.Owner, "Price", string.Empty, Vector2.Zero, new Vector2(236, 100), 36, Palette.Cream);
+        // Placed at once, so the row is where it belongs before the first frame.
+        content.GetComponent<VerticalLayout>()!.Rebuild();
 
-        return new ShopRow { Root = row, Icon = picture, Amount = amount, Bar = bar, ButtonImage = buttonImage, Button = button, Price = price };
+        return new ShopRow { Root = row, Icon = picture, Amount = amount, Bar = bar, ButtonImage = buy.Image, Button = buy.Button, Price = buy.Caption };
     }
 
     /// <summary>A green button that answers a press with a scale punch; its clicks are added by the caller.</summary>
@@ -83,7 +97,7 @@ internal static class ShopRowBuilder
     {
         var cover = ui.Image(row.Root, "Cover", null, Vector2.Zero, RowSize, CoverColor, 30);
         cover.RaycastTarget = true;
-        ui.Image(cover.Owner, "Lock", SpriteNames.Lock, new Vector2(-388, 4), new Vector2(96, 96));
+        ui.Image(cover.Owner, "Lock", SpriteNames.Lock, Anchor.Left.On(cover, new Vector2(PictureInset, 4)), new Vector2(96, 96));
         ui.Label(cover.Owner, "Unlocks", "Unlocks at " + unlocksAt, new Vector2(60, 0), new Vector2(640, 60), 42, Palette.Cream);
         return cover.Owner;
     }

@@ -23,7 +23,10 @@ internal static class ShopScreenBuilder
 
     private static readonly Vector2 WindowCentre = new(0, -120);
     private static readonly Vector2 WindowSize = new(1040, 1650);
-    private static readonly Vector2 ViewportCentre = new(0, -105);
+
+    /// <summary>Where each tab's panel is centred on the shop's window: the middle of the room under the tabs.</summary>
+    public static readonly Vector2 PanelCentre = new(0, -105);
+
     private static readonly Vector2 ViewportSize = new(980, 1390);
     private static readonly Color Dim = Color.Black.WithAlpha(0.45f);
     private static readonly Color SelectedTab = Color.FromHex("#FFB347");
@@ -36,6 +39,15 @@ internal static class ShopScreenBuilder
     public const int StyleTab = 5;
 
     private const float TabPitch = 163;
+
+    /// <summary>How far below the window's top edge the header's line runs.</summary>
+    private const float HeaderDepth = 73;
+
+    /// <summary>How far left and right of the window's middle the badge and the close button sit.</summary>
+    private const float HeaderSide = 420;
+
+    /// <summary>How far below the window's top edge the tabs' line runs.</summary>
+    private const float TabsDepth = 175;
 
     /// <summary>Builds the shop and its floor button; returns the window the floor button opens.</summary>
     public static ShopWindow Build(UiParts ui, GameManager manager, SceneObject floor)
@@ -61,15 +73,16 @@ internal static class ShopScreenBuilder
         view.canvas = canvas;
         view.window = window.Owner;
 
-        ui.Label(window.Owner, "Title", "FRUIT SHOP", new Vector2(0, 752), new Vector2(560, 90), 68, Palette.Ink);
+        // The header: the rank badge, the title and the close button on one line under the window's top edge.
+        var header = Anchor.Top.On(window, new Vector2(0, -HeaderDepth));
+        ui.Label(window.Owner, "Title", "FRUIT SHOP", header, new Vector2(560, 90), 68, Palette.Ink);
         // The badge of the fruit packed now: it shakes when the rank-up is ready and opens the rank window.
-        var badge = ui.Image(window.Owner, "RankBadge", SpriteNames.FruitBadge, new Vector2(-420, 752), new Vector2(130, 130));
+        var badge = ui.Image(window.Owner, "RankBadge", SpriteNames.FruitBadge, header - new Vector2(HeaderSide, 0), new Vector2(130, 130));
         var badgeFruit = ui.Image(badge.Owner, "Fruit", null, Vector2.Zero, new Vector2(96, 96));
         badgeFruit.Sprite = manager.fruitImages[manager.spaceManager.currentFruit];
         manager.currentFruitImage2 = badgeFruit.Owner;
-        var (close, closeButton) = ShopRowBuilder.BuyButton(ui, window.Owner, "Close", new Vector2(420, 752), new Vector2(120, 100), SpriteNames.ButtonOrange);
-        ui.Label(close.Owner, "X", "X", Vector2.Zero, new Vector2(100, 90), 56, Palette.Cream);
-        closeButton.OnClick.Add(view.Close);
+        var close = ButtonBuilder.Captioned(ui, window.Owner, "Close", header + new Vector2(HeaderSide, 0), new Vector2(120, 100), "X", 56, SpriteNames.ButtonOrange, "X");
+        close.Button.OnClick.Add(view.Close);
 
         var panels = new SceneObject?[TabNames.Length];
         panels[0] = ShopPanelBuilder.Fruits(ui, window.Owner, manager, shop);
@@ -84,9 +97,8 @@ internal static class ShopScreenBuilder
         view.otherTab = OtherTab;
         view.ShowTab(0);
 
-        var (open, openButton) = ShopRowBuilder.BuyButton(ui, floor, "ShopButton", OpenButtonPosition, new Vector2(220, 130), SpriteNames.ButtonOrange);
-        ui.Label(open.Owner, "Caption", "SHOP", Vector2.Zero, new Vector2(200, 100), 54, Palette.Cream);
-        openButton.OnClick.Add(view.Open);
+        var open = ButtonBuilder.Captioned(ui, floor, "ShopButton", OpenButtonPosition, new Vector2(220, 130), "SHOP", 54, SpriteNames.ButtonOrange);
+        open.Button.OnClick.Add(view.Open);
 
         canvas.SetActive(false);
         // Show the new game's state at once; loading a save refreshes it again at start.
@@ -98,12 +110,13 @@ internal static class ShopScreenBuilder
     public static (SceneObject panel, SceneObject content) ScrollPanel(UiParts ui, SceneObject window, string name, int rows)
     {
         var panel = ui.Scene.CreateObject(name, window);
-        panel.LocalPosition = new Vector3(ViewportCentre, 0);
+        panel.LocalPosition = new Vector3(PanelCentre, 0);
         var mask = panel.AddComponent<ClipMask>();
         mask.Size = ViewportSize;
         var content = ui.Image(panel, "Content", null, new Vector2(0, ViewportSize.Y / 2), new Vector2(ViewportSize.X - 20, ShopRowBuilder.ContentHeight(rows)), Color.Clear);
         content.Pivot = new Vector2(0.5f, 1);
         content.RaycastTarget = true; // drags between rows reach the scroll view
+        ShopRowBuilder.Stack(content.Owner);
         var scroll = panel.AddComponent<ScrollView>();
         scroll.Viewport = mask;
         scroll.Content = content;
@@ -115,14 +128,15 @@ internal static class ShopScreenBuilder
     private static Image?[] Tabs(UiParts ui, SceneObject window, ShopWindow view)
     {
         var tabs = new Image?[TabNames.Length];
+        var row = Anchor.Top.On(window.GetComponent<Image>()!, new Vector2(0, -TabsDepth));
         for (var i = 0; i < TabNames.Length; i++)
         {
             var tab = i;
-            var (image, button) = ShopRowBuilder.BuyButton(ui, window, "Tab" + TabNames[i], new Vector2(-TabPitch * (TabNames.Length - 1) / 2 + i * TabPitch, 650), new Vector2(TabPitch - 9, 96), null);
-            image.CornerRadius = 40;
-            ui.Label(image.Owner, "Caption", TabNames[i], Vector2.Zero, new Vector2(TabPitch - 14, 80), 27, Palette.Ink);
-            button.OnClick.Add(() => view.ShowTab(tab));
-            tabs[i] = image;
+            var at = row + new Vector2((i - (TabNames.Length - 1) / 2f) * TabPitch, 0);
+            var button = ButtonBuilder.Captioned(ui, window, "Tab" + TabNames[i], at, new Vector2(TabPitch - 9, 96), TabNames[i], 27, null, captionColor: Palette.Ink);
+            button.Image.CornerRadius = 40;
+            button.Button.OnClick.Add(() => view.ShowTab(tab));
+            tabs[i] = button.Image;
         }
         return tabs;
     }

@@ -40,9 +40,11 @@ internal static class SpinWheelBuilder
         var panel = ui.Image(frame, "Window", SpriteNames.Panel, Vector2.Zero, PanelSize);
         panel.RaycastTarget = true;
         var p = panel.Owner;
-        ui.Label(p, "Title", "LUCKY WHEEL", new Vector2(-40, 648), new Vector2(700, 96), 70, Palette.Ink);
-        WindowBuilder.CloseButton(ui, p, new Vector2(410, 648)).OnClick.Add(animation.Close);
-        ui.Label(p, "Hint", "Spin for golden apples, tomatoes and boosts!", new Vector2(0, 582), new Vector2(860, 50), 36, Palette.SoftInk);
+        // The header's line under the top edge: the title, the close button, and the hint under them.
+        var header = Anchor.Top.On(panel, new Vector2(0, -62));
+        ui.Label(p, "Title", "LUCKY WHEEL", header + new Vector2(-40, 0), new Vector2(700, 96), 70, Palette.Ink);
+        WindowBuilder.CloseButton(ui, p, header + new Vector2(410, 0)).OnClick.Add(animation.Close);
+        ui.Label(p, "Hint", "Spin for golden apples, tomatoes and boosts!", header + new Vector2(0, -66), new Vector2(860, 50), 36, Palette.SoftInk);
 
         // The wheel's logic lives outside the window, so its boosts count down while the window is closed.
         var spin = ui.Scene.CreateObject("SpinWheel").AddComponent<SpinWheel>();
@@ -52,15 +54,17 @@ internal static class SpinWheelBuilder
         var pointer = ui.Image(p, "Pointer", SpriteNames.WheelPointer, WheelCentre + new Vector2(0, Diameter / 2 - 20), new Vector2(120, 150));
         _ = pointer;
 
-        SpinButton(ui, p, "SpinTomatoes", new Vector2(-220, -480), $"SPIN  {TomatoIcon}{SpinWheel.TomatoPrice}", () => spin.Spin(0));
-        SpinButton(ui, p, "SpinApple", new Vector2(220, -480), $"SPIN  {AppleIcon}1", () => spin.Spin(1));
-        ui.Label(p, "Odds", "Boosts last ten minutes: twice the income, or twice the tomatoes.", new Vector2(0, -600), new Vector2(880, 46), 30, Palette.SoftInk);
+        // Above the bottom edge: the two spin buttons side by side, and the odds under them.
+        var foot = Anchor.Bottom.On(panel);
+        SpinButton(ui, p, "SpinTomatoes", foot + new Vector2(-220, 230), $"SPIN  {TomatoIcon}{SpinWheel.TomatoPrice}", () => spin.Spin(0));
+        SpinButton(ui, p, "SpinApple", foot + new Vector2(220, 230), $"SPIN  {AppleIcon}1", () => spin.Spin(1));
+        ui.Label(p, "Odds", "Boosts last ten minutes: twice the income, or twice the tomatoes.", foot + new Vector2(0, 110), new Vector2(880, 46), 30, Palette.SoftInk);
 
-        var (open, openButton) = ShopRowBuilder.BuyButton(ui, floor, "WheelButton", OpenButtonPosition, new Vector2(220, 130), SpriteNames.ButtonGreen);
+        var open = ButtonBuilder.WithPicture(ui, floor, "WheelButton", OpenButtonPosition, new Vector2(220, 130), SpriteNames.ButtonGreen,
+            SpriteNames.SpinWheel, 92, 4, 4, "SPIN", new Vector2(34, 0), 50);
         // The little wheel on the button rocks to and fro, asking to be spun (not in low-performance mode).
-        ui.Image(open.Owner, "Icon", SpriteNames.SpinWheel, new Vector2(-60, 4), new Vector2(92, 92)).Owner.AddComponent<ShakeAttention>();
-        ui.Label(open.Owner, "Caption", "SPIN", new Vector2(34, 0), new Vector2(130, 100), 50, Palette.Cream);
-        openButton.OnClick.Add(animation.Open);
+        open.Picture!.Owner.AddComponent<ShakeAttention>();
+        open.Button.OnClick.Add(animation.Open);
 
         BoostBar(ui, floor);
         return spin;
@@ -104,9 +108,7 @@ internal static class SpinWheelBuilder
 
     private static void SpinButton(UiParts ui, SceneObject parent, string name, Vector2 position, string caption, Action spin)
     {
-        var (image, button) = ShopRowBuilder.BuyButton(ui, parent, name, position, new Vector2(400, 140));
-        ui.Label(image.Owner, "Caption", caption, Vector2.Zero, new Vector2(380, 110), 52, Palette.Cream);
-        button.OnClick.Add(spin);
+        ButtonBuilder.Captioned(ui, parent, name, position, new Vector2(400, 140), caption, 52).Button.OnClick.Add(spin);
     }
 
     // The row the running boosts show in, and the two indicators: the boost's icon, "x2" and the time left.

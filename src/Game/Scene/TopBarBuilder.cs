@@ -13,19 +13,23 @@ internal static class TopBarBuilder
     /// <summary>Drawing order of the top bar: above the floor and its animations.</summary>
     public const int SortingOrder = 20;
 
+    private static readonly Vector2 PanelCentre = new(0, 836);
+
     /// <summary>Builds the bar and sets the manager's money, income, tomato and apple labels.</summary>
     public static void Build(UiParts ui, GameManager manager)
     {
         var bar = ui.Canvas("TopBar", SortingOrder);
-        ui.Image(bar, "Panel", SpriteNames.Panel, new Vector2(0, 836), new Vector2(1040, 220));
+        ui.Image(bar, "Panel", SpriteNames.Panel, PanelCentre, new Vector2(1040, 220));
 
-        ui.Image(bar, "CoinIcon", SpriteNames.IconMoney, new Vector2(-418, 858), new Vector2(132, 132));
+        // Everything lies on the panel (though drawn as its siblings): placed from the panel's centre.
+        ui.Image(bar, "CoinIcon", SpriteNames.IconMoney, PanelCentre + new Vector2(-418, 22), new Vector2(132, 132));
         var left = new Vector2(0, 0.5f);
-        manager.moneyText = ui.Label(bar, "MoneyText", string.Empty, new Vector2(-338, 878), new Vector2(500, 104), 96, Palette.Ink, TextAlignment.Left, left);
-        manager.MoneyPerSecondText = ui.Label(bar, "MoneyPerSecondText", string.Empty, new Vector2(-336, 796), new Vector2(500, 58), 48, Palette.SoftInk, TextAlignment.Left, left);
+        manager.moneyText = ui.Label(bar, "MoneyText", string.Empty, PanelCentre + new Vector2(-338, 42), new Vector2(500, 104), 96, Palette.Ink, TextAlignment.Left, left);
+        manager.MoneyPerSecondText = ui.Label(bar, "MoneyPerSecondText", string.Empty, PanelCentre + new Vector2(-336, -40), new Vector2(500, 58), 48, Palette.SoftInk,
+            TextAlignment.Left, left);
 
-        manager.tomatoText = Counter(ui, bar, "Tomatoes", SpriteNames.IconTomato, 880);
-        manager.IduunAppleAmmountText = Counter(ui, bar, "GoldenApples", SpriteNames.IconApple, 788);
+        manager.tomatoText = Counter(ui, bar, "Tomatoes", SpriteNames.IconTomato, PanelCentre + new Vector2(340, 44));
+        manager.IduunAppleAmmountText = Counter(ui, bar, "GoldenApples", SpriteNames.IconApple, PanelCentre + new Vector2(340, -48));
 
         // The money owned shows at once; the income loop rewrites it from the first tick on.
         manager.PrettyPrint(manager.money.money, manager.moneyText);
@@ -33,10 +37,12 @@ internal static class TopBarBuilder
         manager.IduunAppleAmmountText.Text = manager.money.Idunn_apple.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    private static Label Counter(UiParts ui, Engine.Core.SceneObject bar, string name, string icon, float y)
+    // A pill at pillCentre with the icon near its left end and the count after it.
+    private static Label Counter(UiParts ui, Engine.Core.SceneObject bar, string name, string icon, Vector2 pillCentre)
     {
-        ui.Image(bar, name + "Pill", SpriteNames.Pill, new Vector2(340, y), new Vector2(320, 88));
-        ui.Image(bar, name + "Icon", icon, new Vector2(222, y + 2), new Vector2(84, 84));
-        return ui.Label(bar, name + "Text", string.Empty, new Vector2(276, y), new Vector2(200, 70), 58, Palette.Ink, TextAlignment.Left, new Vector2(0, 0.5f));
+        var pill = ui.Image(bar, name + "Pill", SpriteNames.Pill, pillCentre, new Vector2(320, 88));
+        ui.Image(bar, name + "Icon", icon, pillCentre + Anchor.Left.On(pill, new Vector2(42, 2)), new Vector2(84, 84));
+        return ui.Label(bar, name + "Text", string.Empty, pillCentre + Anchor.Left.On(pill, new Vector2(96, 0)), new Vector2(200, 70), 58, Palette.Ink,
+            TextAlignment.Left, new Vector2(0, 0.5f));
     }
 }

@@ -40,13 +40,18 @@ internal static class WardrobeBuilder
     private static readonly Vector2 PanelSize = new(1040, 1500);
     private static readonly Vector2 PanelCentre = new(0, -100);
     private static readonly Vector2 CardSize = new(236, 216);
+    private static readonly Vector2 OutfitGridTop = new(0, -150);
+    private static readonly Vector2 OutfitPitch = new(250, 230);
+
+    // The sparkles chooser's picture on the STYLE tab's panel.
+    private static readonly Vector2 SparklesChooser = new(0, -275);
     private static readonly Color CardColor = Color.FromHex("#FFF6E6");
 
     /// <summary>Builds the tab's content on the shop <paramref name="window"/> and Tuvika's window; returns the tab's panel.</summary>
     public static SceneObject Build(UiParts ui, SceneObject window, GameManager manager, Shop shop)
     {
         var panel = ui.Scene.CreateObject("StylePanel", window);
-        panel.LocalPosition = new Vector3(0, -105, 0);
+        panel.LocalPosition = new Vector3(ShopScreenBuilder.PanelCentre, 0);
         var (canvas, frame) = WindowBuilder.Frame(ui, "Tuvika", WindowSortingOrder);
 
         var stand = ui.Scene.CreateObject("TuvikaStand", panel);
@@ -101,13 +106,13 @@ internal static class WardrobeBuilder
 
     private static void Sparkles(UiParts ui, SceneObject panel, GameManager manager, Shop shop)
     {
-        // Laid out on the canvas; the panel's centre is at (0, −225).
-        static Vector2 At(float x, float y) => new(x, y + 225);
+        // Everything is placed from the chooser's picture: the heading above it, the arrows beside it, the name and the button below.
+        var centre = SparklesChooser;
         var holder = ui.Scene.CreateObject("Sparkles", panel);
-        ui.Label(holder, "Caption", "BUTTON SPARKLES", At(0, -300), new Vector2(800, 76), 60, Palette.Ink);
-        ui.Label(holder, "Words", "What flies from the money button", At(0, -355), new Vector2(800, 48), 34, Palette.SoftInk);
-        ui.Image(holder, "Plate", SpriteNames.FruitBadge, At(0, -500), new Vector2(230, 230));
-        var image = ui.Image(holder, "Picture", null, At(0, -500), new Vector2(140, 140));
+        ui.Label(holder, "Caption", "BUTTON SPARKLES", centre + new Vector2(0, 200), new Vector2(800, 76), 60, Palette.Ink);
+        ui.Label(holder, "Words", "What flies from the money button", centre + new Vector2(0, 145), new Vector2(800, 48), 34, Palette.SoftInk);
+        ui.Image(holder, "Plate", SpriteNames.FruitBadge, centre, new Vector2(230, 230));
+        var image = ui.Image(holder, "Picture", null, centre, new Vector2(140, 140));
 
         var chooser = holder.AddComponent<LeftRightParticle>();
         chooser.manager = manager;
@@ -121,13 +126,13 @@ internal static class WardrobeBuilder
         }
         image.Sprite = chooser.particleImages.Length > 0 ? chooser.particleImages[0] : null;
         image.Color = chooser.TintOf(0);
-        RankWindowBuilder.Arrow(ui, holder, "Left", SpriteNames.ArrowLeft, At(-300, -500)).OnClick.Add(() => chooser.ParticleViewer(false));
-        RankWindowBuilder.Arrow(ui, holder, "Right", SpriteNames.ArrowRight, At(300, -500)).OnClick.Add(() => chooser.ParticleViewer(true));
+        RankWindowBuilder.Arrow(ui, holder, "Left", SpriteNames.ArrowLeft, centre - new Vector2(300, 0)).OnClick.Add(() => chooser.ParticleViewer(false));
+        RankWindowBuilder.Arrow(ui, holder, "Right", SpriteNames.ArrowRight, centre + new Vector2(300, 0)).OnClick.Add(() => chooser.ParticleViewer(true));
         chooser.particleName = ui.Label(holder, "Name", manager.materials.Length > 0 ? manager.materials[0].name : string.Empty,
-            At(0, -648), new Vector2(800, 70), 54, Palette.Ink);
-        var (buy, buyButton) = ShopRowBuilder.BuyButton(ui, holder, "Buy", At(0, -765), new Vector2(420, 120));
-        chooser.particleCost = ui.Label(buy.Owner, "Cost", Shop.ActiveLabel, Vector2.Zero, new Vector2(390, 100), 48, Palette.Cream);
-        buyButton.OnClick.Add(shop.BuyCostumization);
+            centre + new Vector2(0, -148), new Vector2(800, 70), 54, Palette.Ink);
+        var buy = ButtonBuilder.Captioned(ui, holder, "Buy", centre + new Vector2(0, -265), new Vector2(420, 120), Shop.ActiveLabel, 48, captionName: "Cost");
+        chooser.particleCost = buy.Caption;
+        buy.Button.OnClick.Add(shop.BuyCostumization);
         shop.leftrightparticle = chooser;
     }
 
@@ -136,27 +141,30 @@ internal static class WardrobeBuilder
         var panel = ui.Image(frame, "Window", SpriteNames.Panel, PanelCentre, PanelSize);
         panel.RaycastTarget = true;
         var p = panel.Owner;
-        static Vector2 At(float x, float y) => new Vector2(x, y) - PanelCentre;
-        ui.Label(p, "Title", "WARDROBE", At(205, 560), new Vector2(380, 84), 64, Palette.Ink);
-        WindowBuilder.CloseButton(ui, p, At(445, 660 - 70)).OnClick.Add(tuvika.CloseTuvika);
-        ui.Label(p, "Wearing", "NOW WEARING", At(250, 450), new Vector2(420, 44), 32, Palette.SoftInk);
-        var worn = ui.Label(p, "Worn", string.Empty, At(250, 395), new Vector2(440, 64), 48, Palette.Ink);
+        // Right of where Tuvika stands in the window, under the top edge: the title, what she wears, and how to change it.
+        ui.Label(p, "Title", "WARDROBE", Anchor.Top.On(panel, new Vector2(205, -90)), new Vector2(380, 84), 64, Palette.Ink);
+        WindowBuilder.CloseButton(ui, p, Anchor.TopRight.On(panel, new Vector2(-75, -60))).OnClick.Add(tuvika.CloseTuvika);
+        var column = Anchor.Top.On(panel, new Vector2(250, -200));
+        ui.Label(p, "Wearing", "NOW WEARING", column, new Vector2(420, 44), 32, Palette.SoftInk);
+        var worn = ui.Label(p, "Worn", string.Empty, column + new Vector2(0, -55), new Vector2(440, 64), 48, Palette.Ink);
         var info = p.AddComponent<WardrobeInfo>();
         (info.manager, info.wornName) = (manager, worn);
-        ui.Label(p, "Hint", "Tap a price to buy an outfit, then tap APPLY to wear it.", At(250, 200), new Vector2(420, 200), 34, Palette.SoftInk);
+        ui.Label(p, "Hint", "Tap a price to buy an outfit, then tap APPLY to wear it.", column + new Vector2(0, -250), new Vector2(420, 200), 34, Palette.SoftInk);
 
         manager.clothesCostText = new Label?[manager.clothes.Length];
         for (var i = 0; i < manager.clothes.Length; i++)
         {
             var outfit = i;
-            var position = At(-375 + i % 4 * 250, -250 - i / 4 * 230);
+            // Four cards a row, the rows centred under Tuvika.
+            var position = OutfitGridTop + new Vector2((i % 4 - 1.5f) * OutfitPitch.X, -(i / 4) * OutfitPitch.Y);
             var card = ui.Image(p, $"Outfit{i}", null, position, CardSize, CardColor, 28);
             var picture = ui.Image(card.Owner, "Picture", SpriteNames.Outfit(Math.Min(i, SpriteNames.OutfitNames.Length - 1)), new Vector2(0, 36), Fit(manager, i));
             _ = picture;
             ui.Label(card.Owner, "Name", manager.clothes[i].name, new Vector2(0, -40), new Vector2(226, 36), 26, Palette.Ink);
-            var (buy, button) = ShopRowBuilder.BuyButton(ui, card.Owner, "Buy", new Vector2(0, -80), new Vector2(200, 56));
-            manager.clothesCostText[i] = ui.Label(buy.Owner, "Cost", PriceText(manager.clothes[i], i), Vector2.Zero, new Vector2(190, 50), 30, Palette.Cream);
-            button.OnClick.Add(() => shop.BuyClothes(outfit));
+            var buy = ButtonBuilder.Captioned(ui, card.Owner, "Buy", Anchor.Bottom.On(card, new Vector2(0, 28)), new Vector2(200, 56), PriceText(manager.clothes[i], i), 30,
+                captionName: "Cost");
+            manager.clothesCostText[i] = buy.Caption;
+            buy.Button.OnClick.Add(() => shop.BuyClothes(outfit));
         }
     }
 

@@ -22,13 +22,12 @@ internal static class WelcomeBackBuilder
         var panel = ui.Image(frame, "Window", SpriteNames.Panel, Vector2.Zero, PanelSize);
         panel.RaycastTarget = true;
         var p = panel.Owner;
-        ui.Label(p, "Title", "WELCOME BACK!", new Vector2(0, 280), new Vector2(680, 90), 64, Palette.Ink);
+        ui.Label(p, "Title", "WELCOME BACK!", Anchor.Top.On(panel, new Vector2(0, -100)), new Vector2(680, 90), 64, Palette.Ink);
         ui.Image(p, "Tuvika", SpriteNames.Tuvika, new Vector2(-215, 60), new Vector2(190, 257));
         ui.Label(p, "Words", "While you were away, the team kept packing and earned", new Vector2(105, 100), new Vector2(420, 170), 34, Palette.SoftInk);
         var amount = ui.Label(p, "Amount", "0", new Vector2(105, -20), new Vector2(440, 90), 66, Palette.Ink);
-        var (collect, collectButton) = ShopRowBuilder.BuyButton(ui, p, "Collect", new Vector2(0, -250), new Vector2(440, 130));
-        ui.Label(collect.Owner, "Caption", "COLLECT", Vector2.Zero, new Vector2(420, 110), 58, Palette.Cream);
-        collectButton.OnClick.Add(manager.WelcomeBack);
+        var collect = ButtonBuilder.Captioned(ui, p, "Collect", Anchor.Bottom.On(panel, new Vector2(0, 130)), new Vector2(440, 130), "COLLECT", 58);
+        collect.Button.OnClick.Add(manager.WelcomeBack);
         manager.rewardWindow = canvas;
         manager.moneyMadeText = amount;
     }

@@ -74,8 +74,6 @@ internal static class WindowBuilder
     /// <summary>A round orange close button with an X on <paramref name="parent"/>; returns its button.</summary>
     public static Button CloseButton(UiParts ui, SceneObject parent, Vector2 position)
     {
-        var (image, button) = ShopRowBuilder.BuyButton(ui, parent, "Close", position, new Vector2(110, 96), SpriteNames.ButtonOrange);
-        ui.Label(image.Owner, "X", "X", Vector2.Zero, new Vector2(90, 86), 52, Palette.Cream);
-        return button;
+        return ButtonBuilder.Captioned(ui, parent, "Close", position, new Vector2(110, 96), "X", 52, SpriteNames.ButtonOrange, "X").Button;
     }
 }
