@@ -64,18 +64,25 @@ public static class Program
             return ExitFailure;
         }
 
+        if (SaveCommands.Wanted(options)) return SaveCommands.Run(options, dataDirectory, Console.Out, Console.Error);
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var audio = RaylibAudioOutput.Open(Console.Error);
         Scene scene;
         try
         {
-            var launch = new LaunchOptions { DataDirectory = dataDirectory, Offline = options.Offline, Ads = options.Ads };
+            var launch = new LaunchOptions { DataDirectory = dataDirectory, Offline = options.Offline, Ads = options.Ads, Clipboard = new RaylibClipboard() };
             if (options.TimeServer != null) launch = launch with { TimeServer = options.TimeServer };
             scene = GameBootstrap.CreateScene(launch, audio);
         }
         catch (GameDataException e)
         {
             Console.Error.WriteLine($"error: {e.Message}");
+            audio.Dispose();
+            return ExitFailure;
+        }
+        if (options.RestoreBackup && !SaveCommands.Restore(options, scene, Console.Out, Console.Error))
+        {
             audio.Dispose();
             return ExitFailure;
         }

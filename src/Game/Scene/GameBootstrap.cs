@@ -21,6 +21,7 @@ public static class GameBootstrap
         var scene = new Scene(options.DataDirectory, random, audio);
         // Before anything of this run writes the save: a killed run's temporary files go, a running copy's stay.
         if (options.DataDirectory != null) DurableFile.RemoveLeftovers(SaveFile.PathIn(options.DataDirectory), scene.Log);
+        if (options.DataDirectory != null) SaveBackups.RemoveLeftovers(SaveFile.PathIn(options.DataDirectory), scene.Log);
         scene.App.InternetReachable = !options.Offline;
         // The network time follows this scene's reachability, so --offline also silences the time server.
         DateTimeManager.Source = NetworkTimeSource.Parse(options.TimeServer, () => scene.App.InternetReachable);
@@ -30,6 +31,7 @@ public static class GameBootstrap
         var manager = root.AddComponent<GameManager>();
         data.ApplyTo(manager);
         manager.clock = options.Clock;
+        manager.clipboard = options.Clipboard;
         manager.analytics = new Analytics(options.DataDirectory, options.Clock, scene.Log);
 
         var ui = new UiParts(scene, new SpriteBook());

@@ -18,6 +18,9 @@ public sealed record LaunchOptions
     /// <summary>The new-game data file; the one shipped beside the game when null.</summary>
     public string? NewGameDataPath { get; init; }
 
+    /// <summary>The clipboard of Copy save and Paste save (one in memory unless the host gives the system's).</summary>
+    public Platform.IClipboard Clipboard { get; init; } = new Platform.MemoryClipboard();
+
     /// <summary>The device's clock for dates and times (the system clock unless a test sets one).</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 }
