@@ -62,12 +62,13 @@ public static class SaveBackups
 
     /// <summary>
     /// What the error line of a save that cannot be used adds: the newest usable backup and the option that
-    /// restores it, or that there is none. Starts with "; ".
+    /// restores it, or that there is none. Starts with "; " (empty without a save path).
     /// </summary>
-    public static string Hint(string savePath, GameManager current) => NewestUsable(savePath, current) is { } generation
-        ? $"; its newest backup that can be used is '{PathOf(savePath, generation)}': start the game with {RestoreOption} to restore it"
-          + $" ({RestoreOption} N restores backup N, 1 the newest to {Kept} the oldest)"
-        : "; no backup of it can be used either";
+    public static string Hint(string? savePath, GameManager current) => savePath == null ? string.Empty
+        : NewestUsable(savePath, current) is { } generation
+            ? $"; its newest backup that can be used is '{PathOf(savePath, generation)}': start the game with {RestoreOption} to restore it"
+              + $" ({RestoreOption} N restores backup N, 1 the newest to {Kept} the oldest)"
+            : "; no backup of it can be used either";
 
     /// <summary>Null when the file at <paramref name="path"/> is a save the game can load in place of <paramref name="current"/>'s state; otherwise why not.</summary>
     public static string? Problem(string path, GameManager current)

@@ -28,10 +28,7 @@ public static class SaveRestore
         ArgumentNullException.ThrowIfNull(savePath);
         ArgumentNullException.ThrowIfNull(current);
         var backup = Choose(savePath, generation, current);
-        // The very text that was checked is what goes in, whatever happens to the backup file meanwhile.
-        var text = SaveFile.ReadLine(backup);
-        if (SaveCheck.Problem(SaveFile.Decode(text), current) is { } changed)
-            throw new SaveTransferException($"the backup '{backup}' cannot be used ({changed}); nothing was changed");
+        var text = CheckedText(backup, current);
 
         string? aside = null;
         if (Directory.Exists(savePath))
@@ -61,6 +58,23 @@ public static class SaveRestore
     /// <summary>The name a save that cannot be used is kept under when it is moved aside at <paramref name="utcNow"/>, before any number to make it new.</summary>
     public static string AsideName(string savePath, DateTime utcNow) =>
         savePath + DamagedSuffix + utcNow.ToString("yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture);
+
+    // The very text that was checked is what goes in, whatever happens to the backup file meanwhile.
+    private static string CheckedText(string backup, GameManager current)
+    {
+        string? problem;
+        string text;
+        try
+        {
+            text = SaveFile.ReadLine(backup);
+            problem = SaveCheck.Problem(SaveFile.Decode(text), current);
+        }
+        catch (Exception e)
+        {
+            throw new SaveTransferException($"the backup '{backup}' cannot be used ({e.Message}); nothing was changed");
+        }
+        return problem == null ? text : throw new SaveTransferException($"the backup '{backup}' cannot be used ({problem}); nothing was changed");
+    }
 
     private static string Choose(string savePath, int? generation, GameManager current)
     {

@@ -24,9 +24,18 @@ public static class SaveTransfer
     {
         if (!File.Exists(savePath) && !Directory.Exists(savePath))
             throw new SaveTransferException($"there is no save file '{savePath}' to export yet");
-        if (SaveBackups.Problem(savePath, current) is { } problem)
-            throw new SaveTransferException($"the save file '{savePath}' cannot be used ({problem}); nothing was exported");
-        return SaveFile.ReadLine(savePath);
+        try
+        {
+            var text = SaveFile.ReadLine(savePath);
+            // The text itself is checked, so what is exported is what passed.
+            if (SaveCheck.Problem(SaveFile.Decode(text), current) is { } problem)
+                throw new SaveTransferException($"the save file '{savePath}' cannot be used ({problem}); nothing was exported");
+            return text;
+        }
+        catch (Exception e) when (e is not SaveTransferException)
+        {
+            throw new SaveTransferException($"the save file '{savePath}' cannot be used ({e.Message}); nothing was exported");
+        }
     }
 
     /// <summary>
