@@ -109,7 +109,7 @@ public static class DurableFile
             if (calls.Link(temp, full, out var error) != 0)
             {
                 if (error == AlreadyThere) throw new IOException($"'{full}' is already there", error);
-                if (error != ISyncCalls.NoLinks) throw new IOException($"'{full}' could not be made: {Words(error)}", error);
+                // No links here: the runtime's own move, which refuses a name already taken too.
                 File.Move(temp, full, overwrite: false);
             }
         }
