@@ -11,7 +11,7 @@ namespace FruitCo.Benchmarks;
 /// record, JSON, encrypt, atomic write flushed to disk) and the load (read, decrypt, parse, check),
 /// against a plain write of the same bytes that is flushed to disk too (the least any save that
 /// survives a power cut costs), in the same run; the plain write without a flush, and encode and
-/// decode alone, show where the time goes.
+/// decode alone, show where the time goes. The game's save also shifts the backups; that is measured on its own.
 /// </summary>
 [MemoryDiagnoser]
 public class SaveBenchmarks
@@ -55,6 +55,10 @@ public class SaveBenchmarks
 
     [Benchmark]
     public void Save() => SaveFile.Write(_path, SaveFile.Encode(SaveData.From(_manager)));
+
+    /// <summary>The game's save: the same write, with the three backups shifted first (each a hard link in one rename and a folder flush).</summary>
+    [Benchmark]
+    public void SaveKeepingBackups() => SaveBackups.Write(_path, SaveFile.Encode(SaveData.From(_manager)));
 
     [Benchmark]
     public string? Load() => SaveCheck.Problem(SaveFile.Read(_path), _manager);

@@ -72,6 +72,8 @@ public static class Program
             return ExitFailure;
         }
 
+        if (SaveCommands.Wanted(options)) return SaveCommands.Run(options, dataDirectory, Console.Out, Console.Error);
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var audio = RaylibAudioOutput.Open(Console.Error);
         Scene scene;
@@ -82,6 +84,11 @@ public static class Program
         catch (GameDataException e)
         {
             Console.Error.WriteLine($"error: {e.Message}");
+            audio.Dispose();
+            return ExitFailure;
+        }
+        if (options.RestoreBackup && !SaveCommands.Restore(options, scene, Console.Out, Console.Error))
+        {
             audio.Dispose();
             return ExitFailure;
         }
@@ -116,6 +123,7 @@ public static class Program
         {
             DataDirectory = dataDirectory, Offline = options.Offline, Ads = options.Ads,
             Seed = options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue),
+            Clipboard = new RaylibClipboard(),
         };
         return options.TimeServer == null ? launch : launch with { TimeServer = options.TimeServer };
     }

@@ -43,6 +43,57 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_save_names_its_backup_and_the_restore_option_brings_it_back_keeping_the_damaged_file()
+    {
+        var first = Run("--frames", "60");
+        Assert.True(first.ExitCode == 0, first.Stderr);
+        var second = Run("--frames", "60");
+        Assert.True(second.ExitCode == 0, second.Stderr);
+        var backup = File.ReadAllBytes(SavePath + ".1");
+        var garbage = "this is not the game's save file\n"u8.ToArray();
+        File.WriteAllBytes(SavePath, garbage);
+
+        var failed = Run("--frames", "60");
+        Assert.Equal(1, failed.ExitCode);
+        var line = Assert.Single(failed.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("error: ", StringComparison.Ordinal));
+        Assert.Contains($"left untouched; its newest backup that can be used is '{SavePath}.1': start the game with --restore-backup", line);
+
+        var restored = Run("--frames", "60", "--restore-backup");
+        Assert.True(restored.ExitCode == 0, restored.Stderr);
+        Assert.StartsWith($"restored the backup '{SavePath}.1'", restored.Stdout.Trim());
+        var aside = Assert.Single(Directory.GetFiles(_directory, "saveData.json.damaged-*"));
+        Assert.Equal(garbage, File.ReadAllBytes(aside));
+        // The game started on the backup and saved on top of it at its quit, keeping the backup as the save before.
+        Assert.Equal(backup, File.ReadAllBytes(SavePath + ".1"));
+        Assert.True(SaveFile.Read(SavePath).savedMoney.money >= SaveFile.Read(SavePath + ".1").savedMoney.money);
+    }
+
+    [Fact]
+    public void Export_and_import_run_without_a_window_and_a_foreign_file_is_refused_with_the_save_as_it_was()
+    {
+        var played = Run("--frames", "60");
+        Assert.True(played.ExitCode == 0, played.Stderr);
+        var exported = Path.Combine(_directory, "exported.txt");
+
+        var export = GameProcess.RunWithoutDisplay(TimeSpan.FromMinutes(1), "--data-dir", _directory, "--export", exported);
+        Assert.True(export.ExitCode == 0, export.Stderr);
+        Assert.Equal(File.ReadAllBytes(SavePath), File.ReadAllBytes(exported));
+
+        var foreign = Path.Combine(_directory, "foreign.txt");
+        File.WriteAllText(foreign, "{\"money\": 1e300}");
+        var before = File.ReadAllBytes(SavePath);
+        var refused = GameProcess.RunWithoutDisplay(TimeSpan.FromMinutes(1), "--data-dir", _directory, "--import", foreign);
+        Assert.Equal(1, refused.ExitCode);
+        Assert.StartsWith($"error: '{foreign}' cannot be imported: it is not a save of this game", refused.Stderr.Trim());
+        Assert.Equal(before, File.ReadAllBytes(SavePath));
+
+        var import = GameProcess.RunWithoutDisplay(TimeSpan.FromMinutes(1), "--data-dir", _directory, "--import", exported);
+        Assert.True(import.ExitCode == 0, import.Stderr);
+        Assert.Matches(@"^imported the save \(rank 1 \(Apple\), money [0-9.,]+\); the save it replaced is kept as '.*saveData\.json\.1'$", import.Stdout.Trim());
+        Assert.Equal(before, File.ReadAllBytes(SavePath + ".1"));
+    }
+
+    [Fact]
     public void A_save_that_cannot_be_written_at_the_quit_ends_the_game_with_one_line_and_a_failure_code()
     {
         // A folder where the save goes: no file can replace it, whoever runs the test (root included).

@@ -7,7 +7,8 @@ namespace FruitCo.SaveStress;
 
 /// <summary>
 /// Saves the game in a tight loop, with different values and file sizes each time, until it is
-/// killed. The reliability test kills it at random moments and then reads what is on disk.
+/// killed. The reliability test kills it at random moments and then reads what is on disk. It numbers its saves
+/// on from the one it loaded and prints "saving N" once save N, its first, is on disk.
 /// Usage: FruitCo.SaveStress DATA_DIR [plain]. "plain" writes the file in place instead of atomically,
 /// to show what the test would catch.
 /// </summary>
@@ -21,13 +22,15 @@ public static class Program
         new HeadlessHost(scene).Step();
         var manager = GameManager.instance!;
         var path = SaveFile.PathIn(args[0]);
-        for (var i = 1; ; i++)
+        // Numbered on from the save loaded, so a run's saves are newer than the backups an earlier run left.
+        var first = (int)manager.money.money + 1;
+        for (var i = first; ; i++)
         {
             Stamp(manager, i);
             if (plain) File.WriteAllText(path, SaveFile.Encode(SaveData.From(manager)) + Environment.NewLine);
             else manager.SaveGame(SaveFile.FileName);
             // The test starts its random wait once there is a first complete save on disk.
-            if (i == 1) Console.Out.WriteLine("saving");
+            if (i == first) Console.Out.WriteLine("saving " + first);
         }
     }
 

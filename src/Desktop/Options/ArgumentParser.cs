@@ -36,6 +36,12 @@ public static class ArgumentParser
                                     start takes a new seed from the operating system
           --version                 print the game's version and exit
           --write-icon FILE         write the game's icon as a 256 x 256 PNG to FILE and exit
+          --restore-backup [N]      put backup N (1 the newest to 3 the oldest; without N the
+                                    newest that can be used) in place of a save file that
+                                    cannot be used, keeping that as saveData.json.damaged-DATE
+          --export FILE             write the save as one line of text into FILE and exit
+          --import FILE             check the save text in FILE whole, replace the save with
+                                    it (the replaced save kept as a backup) and exit
           --help                    print this text and exit
 
         With --offline the ad service is never started, so no video prompt appears.
@@ -56,7 +62,7 @@ public static class ArgumentParser
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
-            if (!IsKnown(name)) return ParseResult.Fail($"unknown option '{name}'");
+            if (!IsKnown(name) && !SaveOptions.Contains(name)) return ParseResult.Fail($"unknown option '{name}'");
             if (!seen.Add(name)) return ParseResult.Fail($"option '{name}' is given more than once");
             if (name is "--offline") { options = options with { Offline = true }; continue; }
             if (name is "--help") { options = options with { ShowHelp = true }; continue; }
@@ -64,6 +70,15 @@ public static class ArgumentParser
             if (name is "--ad-never-ready") { options = options with { Ads = options.Ads with { NeverReady = true } }; continue; }
             if (name is "--ad-fail-on-show") { options = options with { Ads = options.Ads with { FailOnShow = true } }; continue; }
             if (name is "--no-art-cache") { options = options with { NoArtCache = true }; continue; }
+            if (name is "--restore-backup")
+            {
+                // The number is optional: a next word that is not an option is it.
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) { options = options with { RestoreBackup = true }; continue; }
+                var (restore, restoreError) = ParseGeneration(args[++i], options);
+                if (restoreError != null) return ParseResult.Fail(restoreError);
+                options = restore;
+                continue;
+            }
 
             if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 return ParseResult.Fail($"option '{name}' needs a value");
@@ -76,6 +91,8 @@ public static class ArgumentParser
                 "--write-icon" => NonEmpty(value, "--write-icon", options with { IconFile = value }),
                 "--frames" => ParseFrames(value, options),
                 "--seed" => ParseSeed(value, options),
+                "--export" => NonEmpty(value, "--export", options with { ExportFile = value }),
+                "--import" => NonEmpty(value, "--import", options with { ImportFile = value }),
                 "--time-server" => ParseTimeServer(value, options),
                 "--ad-ready-after" => ParseSeconds(value, name, 0, 3600, options, s => options.Ads with { ReadyAfter = s }),
                 "--ad-expire-after" => ParseSeconds(value, name, 1, 86400, options, s => options.Ads with { ExpireAfter = s }),
@@ -89,8 +106,13 @@ public static class ArgumentParser
         }
         if (seen.Contains("--ad-never-ready") && seen.Contains("--ad-ready-after"))
             return ParseResult.Fail("--ad-never-ready and --ad-ready-after cannot be given together");
+        var saveOptions = SaveOptions.Where(seen.Contains).ToArray();
+        if (saveOptions.Length > 1) return ParseResult.Fail($"{string.Join(" and ", saveOptions)} cannot be given together");
         return ParseResult.Ok(options);
     }
+
+    // The options that act on the save file; one run does one of them.
+    private static readonly string[] SaveOptions = ["--restore-backup", "--export", "--import"];
 
     private static bool IsKnown(string name) =>
         name is "--data-dir" or "--frames" or "--seed" or "--capture" or "--offline" or "--time-server" or "--font" or "--no-art-cache" or "--help"
@@ -116,6 +138,14 @@ public static class ArgumentParser
             || !int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var seed))
             return (options, $"--seed needs a whole number from 0 to {int.MaxValue.ToString(CultureInfo.InvariantCulture)}, not '{value}'");
         return (options with { Seed = seed }, null);
+    }
+
+    private static (DesktopOptions, string?) ParseGeneration(string value, DesktopOptions options)
+    {
+        // One digit, 1 to 3: the backups kept beside the save.
+        if (value.Length != 1 || value[0] < '1' || value[0] > (char)('0' + Game.Persistence.SaveBackups.Kept))
+            return (options, $"--restore-backup takes a backup number from 1 to {Game.Persistence.SaveBackups.Kept} (or none for the newest that can be used), not '{value}'");
+        return (options with { RestoreBackup = true, RestoreGeneration = value[0] - '0' }, null);
     }
 
     private static (DesktopOptions, string?) ParseSeconds(string value, string name, double min, double max, DesktopOptions options,

@@ -27,6 +27,18 @@ public sealed record DesktopOptions
     /// <summary>The seed of every random draw of the run (--seed); null for a new one from the operating system.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>Put a backup in place of a save file that cannot be used, before the game starts on it.</summary>
+    public bool RestoreBackup { get; init; }
+
+    /// <summary>The backup <see cref="RestoreBackup"/> restores, 1 to 3; null for the newest that can be used.</summary>
+    public int? RestoreGeneration { get; init; }
+
+    /// <summary>Write the save as one line of text into this file and exit; null for none.</summary>
+    public string? ExportFile { get; init; }
+
+    /// <summary>Replace the save with the save text in this file and exit; null for none.</summary>
+    public string? ImportFile { get; init; }
+
     /// <summary>True when the usage was asked for.</summary>
     public bool ShowHelp { get; init; }
 

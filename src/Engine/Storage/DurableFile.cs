@@ -17,15 +17,27 @@ namespace FruitCo.Engine.Storage;
 /// </summary>
 public static class DurableFile
 {
+    private const int AlreadyThere = 17; // EEXIST on Linux and macOS
     private const int InvalidArgument = 22; // EINVAL on Linux and macOS: the file system cannot flush a folder
     private const string TemporarySuffix = ".tmp";
     private const int RandomLength = 12;
+
+    /// <summary>The system's own flushing and linking calls, for the overloads that take them.</summary>
+    public static ISyncCalls SystemCalls => LibcSyncCalls.Instance;
 
     /// <summary>Replaces <paramref name="path"/> with <paramref name="bytes"/>, durably.</summary>
     public static void Replace(string path, ReadOnlySpan<byte> bytes) => Replace(path, bytes, LibcSyncCalls.Instance);
 
     /// <summary>Replaces <paramref name="path"/> with <paramref name="bytes"/>, flushing through <paramref name="calls"/>.</summary>
-    public static void Replace(string path, ReadOnlySpan<byte> bytes, ISyncCalls calls)
+    public static void Replace(string path, ReadOnlySpan<byte> bytes, ISyncCalls calls) => Replace(path, bytes, calls, null);
+
+    /// <summary>
+    /// As <see cref="Replace(string, ReadOnlySpan{byte}, ISyncCalls)"/>, running <paramref name="beforeRename"/> once the
+    /// new bytes are flushed in their temporary file and before that is renamed over <paramref name="path"/>: a write
+    /// that cannot be made never gets that far, and when <paramref name="beforeRename"/> throws, the temporary file
+    /// goes and <paramref name="path"/> stays as it was.
+    /// </summary>
+    public static void Replace(string path, ReadOnlySpan<byte> bytes, ISyncCalls calls, Action? beforeRename)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(calls);
@@ -43,6 +55,7 @@ public static class DurableFile
                 stream.Write(bytes);
                 FlushToDisk(stream, calls);
             }
+            beforeRename?.Invoke();
             File.Move(temp, full, overwrite: true);
         }
         catch
@@ -51,6 +64,78 @@ public static class DurableFile
             throw;
         }
         FlushDirectory(directory, calls);
+    }
+
+    /// <summary>
+    /// Replaces <paramref name="target"/> with a copy of the file <paramref name="source"/> in one rename, then flushes
+    /// the folder: the copy is a second name for the same bytes (a hard link, which the source's own durable write
+    /// already put on disk) where the file system has them, otherwise the bytes written and flushed anew. A kill at
+    /// any moment leaves <paramref name="target"/> as it was or as a whole copy, and <paramref name="source"/> untouched.
+    /// </summary>
+    public static void CopyOver(string source, string target, ISyncCalls calls)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(source);
+        ArgumentNullException.ThrowIfNull(calls);
+        var full = Path.GetFullPath(target);
+        var temp = TemporaryPathFor(full);
+        LinkOrCopy(source, temp, calls);
+        try
+        {
+            File.Move(temp, full, overwrite: true);
+        }
+        finally
+        {
+            // Renaming a name over another name of the same file does nothing, and leaves the first name there.
+            TryDelete(temp);
+        }
+        FlushDirectory(Path.GetDirectoryName(full)!, calls);
+    }
+
+    /// <summary>
+    /// Copies the file <paramref name="source"/> as the new file <paramref name="target"/> (a hard link where the file
+    /// system has them), then flushes the folder; a file already at <paramref name="target"/> is never written over:
+    /// the copy then throws <see cref="IOException"/> and changes nothing.
+    /// </summary>
+    public static void CopyNew(string source, string target, ISyncCalls calls)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(source);
+        ArgumentNullException.ThrowIfNull(calls);
+        var full = Path.GetFullPath(target);
+        var temp = TemporaryPathFor(full);
+        LinkOrCopy(source, temp, calls);
+        try
+        {
+            // Not over an existing file: a name already taken fails here, whoever took it.
+            if (calls.Link(temp, full, out var error) != 0)
+            {
+                if (error == AlreadyThere) throw new IOException($"'{full}' is already there", error);
+                // No links here: the runtime's own move, which refuses a name already taken too.
+                File.Move(temp, full, overwrite: false);
+            }
+        }
+        finally
+        {
+            TryDelete(temp);
+        }
+        FlushDirectory(Path.GetDirectoryName(full)!, calls);
+    }
+
+    // A second name for the source's bytes under temp, or a flushed copy of them when no link can be made.
+    private static void LinkOrCopy(string source, string temp, ISyncCalls calls)
+    {
+        if (calls.Link(source, temp, out _) == 0) return;
+        var bytes = File.ReadAllBytes(source);
+        try
+        {
+            using var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            stream.Write(bytes);
+            FlushToDisk(stream, calls);
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
     }
 
     /// <summary>

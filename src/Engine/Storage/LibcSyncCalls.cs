@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace FruitCo.Engine.Storage;
 
-/// <summary>The flushing calls of the C library, as the durable write uses them on Linux and macOS.</summary>
+/// <summary>The flushing and linking calls of the C library, as the durable write uses them on Linux and macOS.</summary>
 internal sealed class LibcSyncCalls : ISyncCalls
 {
     private const int ReadOnly = 0; // O_RDONLY: enough to open a folder for fsync
@@ -29,9 +29,22 @@ internal sealed class LibcSyncCalls : ISyncCalls
     /// <inheritdoc />
     public void Close(int fd) => _ = Native.close(fd);
 
+    /// <inheritdoc />
+    public int Link(string existing, string newPath, out int error)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            error = ISyncCalls.NoLinks;
+            return -1;
+        }
+        var result = Native.link(existing, newPath);
+        error = result < 0 ? Marshal.GetLastPInvokeError() : 0;
+        return result;
+    }
+
     private static class Native
     {
-#pragma warning disable SYSLIB1054, CA5392 // three plain libc calls with a string and ints; runtime marshalling is enough
+#pragma warning disable SYSLIB1054, CA5392 // four plain libc calls with a string and ints; runtime marshalling is enough
         [DllImport("libc", SetLastError = true)]
         internal static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
 
@@ -40,6 +53,9 @@ internal sealed class LibcSyncCalls : ISyncCalls
 
         [DllImport("libc", SetLastError = true)]
         internal static extern int close(int fd);
+
+        [DllImport("libc", SetLastError = true)]
+        internal static extern int link([MarshalAs(UnmanagedType.LPUTF8Str)] string existing, [MarshalAs(UnmanagedType.LPUTF8Str)] string newPath);
 #pragma warning restore SYSLIB1054, CA5392
     }
 }

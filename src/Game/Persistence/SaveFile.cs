@@ -73,7 +73,14 @@ public static class SaveFile
     /// and parsed. A file larger than <see cref="MaxFileBytes"/> throws <see cref="InvalidDataException"/>
     /// without being read whole.
     /// </summary>
-    public static SaveData Read(string path)
+    public static SaveData Read(string path) => Decode(ReadLine(path));
+
+    /// <summary>
+    /// The first line of the file at <paramref name="path"/> (an empty file reads as empty text), as it is: the
+    /// save's file text. A file larger than <see cref="MaxFileBytes"/> throws <see cref="InvalidDataException"/>
+    /// without being read whole.
+    /// </summary>
+    public static string ReadLine(string path)
     {
         byte[] bytes;
         int length;
@@ -86,7 +93,7 @@ public static class SaveFile
             if (length > MaxFileBytes) throw TooLarge(length);
         }
         var end = bytes.AsSpan(0, length).IndexOfAny((byte)'\r', (byte)'\n');
-        return Decode(Encoding.ASCII.GetString(bytes, 0, end < 0 ? length : end));
+        return Encoding.ASCII.GetString(bytes, 0, end < 0 ? length : end);
     }
 
     /// <summary>

@@ -14,7 +14,7 @@ internal sealed class SaveWriter
     private bool _running;
 
     /// <summary>Writes a save on the worker: the worker's next file, in place of any other not yet begun.</summary>
-    /// <param name="write">The write itself (a test may hand in one of its own); the durable file write when null.</param>
+    /// <param name="write">The write itself (a test may hand in one of its own); the durable write that keeps the backups when null.</param>
     public void Submit(string path, string fileText, Action<string, string>? write = null)
     {
         ArgumentNullException.ThrowIfNull(path);
@@ -25,7 +25,7 @@ internal sealed class SaveWriter
             if (_running) return;
             _running = true;
         }
-        var writeFile = write ?? SaveFile.Write;
+        var writeFile = write ?? SaveBackups.Write;
         Task.Run(() => Drain(writeFile));
     }
 

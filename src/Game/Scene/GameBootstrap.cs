@@ -23,6 +23,7 @@ public static class GameBootstrap
         if (options.Seed is { } seed) scene.UseSeed(seed);
         // Before anything of this run writes the save: a killed run's temporary files go, a running copy's stay.
         if (options.DataDirectory != null) DurableFile.RemoveLeftovers(SaveFile.PathIn(options.DataDirectory), scene.Log);
+        if (options.DataDirectory != null) SaveBackups.RemoveLeftovers(SaveFile.PathIn(options.DataDirectory), scene.Log);
         scene.App.InternetReachable = !options.Offline;
         // The network time follows this scene's reachability, so --offline also silences the time server.
         DateTimeManager.Source = NetworkTimeSource.Parse(options.TimeServer, () => scene.App.InternetReachable);
@@ -32,6 +33,7 @@ public static class GameBootstrap
         var manager = root.AddComponent<GameManager>();
         data.ApplyTo(manager);
         manager.clock = options.Clock;
+        manager.clipboard = options.Clipboard;
         manager.analytics = new Analytics(options.DataDirectory, options.Clock, scene.Log);
         // What the desktop's art needs from the game, offered here rather than found by searching the scene.
         scene.Services.Add<IOutfitSource>(new ManagerOutfits(manager));

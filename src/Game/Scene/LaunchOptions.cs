@@ -21,6 +21,9 @@ public sealed record LaunchOptions
     /// <summary>The seed of every random draw of the run (the wheel, the boxes, the deliveries...); null for the default seed of tests.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>The clipboard of Copy save and Paste save (one in memory unless the host gives the system's).</summary>
+    public Platform.IClipboard Clipboard { get; init; } = new Platform.MemoryClipboard();
+
     /// <summary>The device's clock for dates and times (the system clock unless a test sets one).</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 }

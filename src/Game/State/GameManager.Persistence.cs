@@ -80,7 +80,7 @@ public sealed partial class GameManager
         }
         catch (Exception e)
         {
-            Unreadable($"the save file '{path}' could not be read ({e.Message}); it was left untouched");
+            Unreadable($"the save file '{path}' could not be read ({e.Message}); it was left untouched{SaveBackups.Hint(path, this)}");
             return;
         }
 
@@ -94,7 +94,7 @@ public sealed partial class GameManager
         {
             before.PutBack(this);
             Unreadable(save != null
-                ? $"the save file '{path}' could not be read (its state could not be shown: {e.Message}); it was left untouched"
+                ? $"the save file '{path}' could not be read (its state could not be shown: {e.Message}); it was left untouched{SaveBackups.Hint(path, this)}"
                 : $"the new game could not be shown ({e.Message}); nothing was saved");
             return;
         }
