@@ -9,9 +9,9 @@ using FruitCo.Game.UI;
 namespace FruitCo.Game.Scenes;
 
 /// <summary>
-/// The rewarded video: the game's own ad service with its full-screen sponsor clip, the prompt button on
-/// the floor below the wheel's, the ad manager with its own (never opened) window, and the templates of
-/// the offer window and of the reward window.
+/// The rewarded video: the game's own ad service with its full-screen sponsor clip and its short notice,
+/// the prompt button on the floor below the wheel's, the ad manager with its own (never opened) window, and
+/// the templates of the offer window and of the reward window.
 /// </summary>
 internal static class AdsBuilder
 {
