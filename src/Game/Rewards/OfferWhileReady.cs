@@ -7,7 +7,8 @@ namespace FruitCo.Game.Rewards;
 /// <summary>
 /// The offer window's watch on its video. Once the video is no longer ready the window says so: the amount
 /// gives way to the reason, WATCH reads OK and NO THANKS goes. OK still answers through the offer's own
-/// accept, which, finding no video, closes the window and waits for the next check. A tap that finds the
+/// accept, which, finding no video, closes the window and waits for the next check; should the next video
+/// be ready first, the window offers it again as it was, so OK never plays a video. A tap that finds the
 /// video gone before the window could say so gets the notice instead.
 /// </summary>
 public sealed class OfferWhileReady : Component
@@ -42,15 +43,23 @@ public sealed class OfferWhileReady : Component
 
     private bool Ready => service != null && service.IsReady(AdsManager.Placement);
 
+    // The offer's own texts, kept while the window says the video is gone.
+    private (string Ask, string Amount, float AmountSize, string Caption) _offer;
+
     /// <inheritdoc />
     protected override void Update()
     {
-        if (Gone || Ready) return;
-        Gone = true;
-        if (ask != null) ask.Text = GoneText;
-        if (amount != null) (amount.Text, amount.FontSize) = (ComesSoonText, ComesSoonFontSize);
-        if (watchCaption != null) watchCaption.Text = GoneCaption;
-        if (SceneObject.Alive(refuse)) refuse!.SetActive(false);
+        if (Gone == Ready) Show(!Gone);
+    }
+
+    private void Show(bool gone)
+    {
+        if (gone) _offer = (ask?.Text ?? string.Empty, amount?.Text ?? string.Empty, amount?.FontSize ?? 0, watchCaption?.Text ?? string.Empty);
+        Gone = gone;
+        if (ask != null) ask.Text = gone ? GoneText : _offer.Ask;
+        if (amount != null) (amount.Text, amount.FontSize) = gone ? (ComesSoonText, ComesSoonFontSize) : (_offer.Amount, _offer.AmountSize);
+        if (watchCaption != null) watchCaption.Text = gone ? GoneCaption : _offer.Caption;
+        if (SceneObject.Alive(refuse)) refuse!.SetActive(!gone);
     }
 
     /// <summary>Bound ahead of the accept on the watch button: speaks up when the video went unannounced.</summary>

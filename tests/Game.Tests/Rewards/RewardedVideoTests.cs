@@ -306,6 +306,23 @@ public sealed class RewardedVideoTests : IDisposable
     }
 
     [Fact]
+    public void An_offer_whose_video_went_offers_the_next_one_again_as_it_was_once_it_is_ready()
+    {
+        // Ready 100 s after the start and kept 210 s: gone 10 s after the first check, the next one ready 100 s later.
+        Start(new AdSettings { ReadyAfter = 100, ExpireAfter = 210, ClipSeconds = ClipSeconds });
+        var offer = OpenOffer();
+        var (ask, amount) = (LabelIn(offer, "Ask").Text, LabelIn(offer, "Amount").Text);
+        _world.Host.Advance(10);
+        Assert.Equal(OfferWhileReady.GoneCaption, LabelIn(offer, "Watch/Caption").Text);
+
+        _world.Host.Advance(100);
+        Assert.Equal((ask, amount, "WATCH"), (LabelIn(offer, "Ask").Text, LabelIn(offer, "Amount").Text, LabelIn(offer, "Watch/Caption").Text));
+        Assert.True(ButtonIn(offer, "Refuse").Owner.ActiveInHierarchy);
+        Tap(ButtonIn(offer, "Watch"));
+        Assert.True(Clip.IsPlaying);
+    }
+
+    [Fact]
     public void A_tap_on_watch_that_finds_the_video_gone_before_the_offer_could_say_so_gets_the_notice()
     {
         Start();
