@@ -1,3 +1,4 @@
+using FruitCo.Game.UI;
 using Raylib_cs;
 
 namespace FruitCo.Desktop.Tests;
@@ -28,7 +29,7 @@ public sealed class OverlayWindowTests : IDisposable
 
         game.Signal(RunningGame.SIGTERM);
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(3)));
-        // The capture is twice the default window, so the 19-pixel strip of the window is 38 pixels high here.
+        // The capture is the full canvas: the overlays sit just below its top bar, twice as large as in the default window.
         var (blueBefore, _) = Inspect(before);
         var (blueShown, lightShown) = Inspect(shown);
         var (blueAfter, _) = Inspect(after);
@@ -54,7 +55,7 @@ public sealed class OverlayWindowTests : IDisposable
         return game.Stderr.Split('\n').Where(l => l.StartsWith("captured ", StringComparison.Ordinal)).ElementAt(count - 1)["captured ".Length..].Trim();
     }
 
-    // Pixels of the top left (where both overlays sit) that are the overlays' dark blue, and near white.
+    // Pixels of the top left below the top bar (where both overlays sit) that are the overlays' dark blue, and near white.
     private static (int Blue, int Light) Inspect(string path)
     {
         var image = Raylib.LoadImage(path);
@@ -62,7 +63,8 @@ public sealed class OverlayWindowTests : IDisposable
         {
             var blue = 0;
             var light = 0;
-            for (var y = 0; y < 160; y++)
+            var top = (int)DiagnosticOverlays.TopClearance;
+            for (var y = top; y < top + 170; y++)
                 for (var x = 0; x < 520; x++)
                 {
                     var c = Raylib.GetImageColor(image, x, y);

@@ -58,9 +58,9 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// Clears the target and draws <paramref name="scene"/> letterboxed into it (its pictures made first if they
-    /// are not there yet), then the pass of its debug interface over everything. That pass is laid out in pixels
-    /// of the window <paramref name="screen"/> (the target itself when null), so a capture shows the overlays
-    /// where and as large as the window does. Drawing into the window (no <paramref name="screen"/>) takes the
+    /// are not there yet), then the pass of its debug interface over everything. That pass is laid out on the
+    /// canvas below the top bar of the window <paramref name="screen"/> (the target itself when null; see
+    /// <see cref="DebugGuiScreen"/>), so a capture shows the overlays where and as large as the window does. Drawing into the window (no <paramref name="screen"/>) takes the
     /// items that stay put from the composed layer; a capture draws every item itself.
     /// </summary>
     public void Draw(Scene scene, Letterbox box, Letterbox? screen = null)
@@ -90,8 +90,9 @@ internal sealed class SceneRenderer : IDisposable
         DrawItems(items, box, useLayer ? Pass.Loose : Pass.All);
         Raylib.EndScissorMode();
         var window = screen ?? box;
-        scene.RunDebugGui(_debugGui, (int)window.WindowWidth, (int)window.WindowHeight);
-        if (_debugGui.Items.Length > 0) _debugGuiDrawer.Draw(_debugGui, WindowToTarget(window, box));
+        var overlays = DebugGuiScreen.In(window);
+        scene.RunDebugGui(_debugGui, overlays.Width, overlays.Height);
+        if (_debugGui.Items.Length > 0) _debugGuiDrawer.Draw(_debugGui, overlays.ToWindow * WindowToTarget(window, box));
         Rlgl.SetTexture(0);
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();

@@ -9,9 +9,9 @@ using FruitCo.Game.UI;
 namespace FruitCo.Game.Scenes;
 
 /// <summary>
-/// The rewarded video: the game's own ad service with its full-screen sponsor clip, the prompt button on
-/// the floor below the wheel's, the ad manager with its own (never opened) window, and the templates of
-/// the offer window and of the reward window.
+/// The rewarded video: the game's own ad service with its full-screen sponsor clip and its short notice,
+/// the prompt button on the floor below the wheel's, the ad manager with its own (never opened) window, and
+/// the templates of the offer window and of the reward window.
 /// </summary>
 internal static class AdsBuilder
 {
@@ -35,6 +35,8 @@ internal static class AdsBuilder
         var service = serviceObject.AddComponent<LocalAdService>();
         service.settings = settings.Checked();
         service.clip = Clip(ui);
+        var notice = VideoNoticeBuilder.Build(ui);
+        service.AddListener(notice);
 
         var ads = scene.CreateObject("AdsManager").AddComponent<AdsManager>();
         ads.manager = manager;
@@ -43,7 +45,7 @@ internal static class AdsBuilder
         ads.adsButton = Prompt(ui, floor, ads);
         manager.ads = ads;
 
-        scene.Templates.Register(AdsManager.OfferTemplate, _ => Offer(ui));
+        scene.Templates.Register(AdsManager.OfferTemplate, _ => Offer(ui, service, notice));
         scene.Templates.Register(AdsManager.RewardTemplate, _ => Reward(ui));
         return ads;
     }
@@ -59,6 +61,7 @@ internal static class AdsBuilder
         ui.Label(o, "Coin", "<sprite index=[2]>", new Vector2(36, -32), new Vector2(button.Caption.Size.X, 40), 36, Palette.Cream);
         var prompt = o.AddComponent<CountDownAdds>();
         prompt.manager = ads;
+        o.AddComponent<PromptWhileReady>().ads = ads;
         button.Button.OnClick.Add(prompt.WannaWatchAdds);
         return o;
     }
@@ -70,22 +73,27 @@ internal static class AdsBuilder
         return panel;
     }
 
-    // "watchadds": the offer, with the amount the video would pay now.
-    private static SceneObject Offer(UiParts ui)
+    // "watchadds": the offer, with the amount the video would pay now; it says so when the video goes.
+    private static SceneObject Offer(UiParts ui, IAdService service, VideoNotice notice)
     {
         var root = WindowBuilder.OverlayRoot(ui, "WatchAdds", SortingOrder);
         var selector = root.AddComponent<AdsSelector>();
         var p = Panel(ui, root, new Vector2(800, 860), "FREE MONEY!").Owner;
         ui.Image(p, "Icon", SpriteNames.VideoIcon, new Vector2(0, 150), new Vector2(250, 250));
-        ui.Label(p, "Ask", "Watch a short video from our sponsor to get", new Vector2(0, -20), new Vector2(700, 50), 34, Palette.SoftInk);
+        var ask = ui.Label(p, "Ask", "Watch a short video from our sponsor to get", new Vector2(0, -20), new Vector2(700, 50), 34, Palette.SoftInk);
         var amount = ui.Label(p, "Amount", "<sprite index=[2]>???", new Vector2(0, -100), new Vector2(700, 100), 76, Palette.Ink);
         var money = amount.Owner.AddComponent<ComputeMoneyReward>();
         (money.theText, money.rewardType) = (amount, ComputeMoneyReward.VideoReward);
 
         var panel = p.GetComponent<Image>()!;
-        ButtonBuilder.Captioned(ui, p, "Watch", Anchor.Bottom.On(panel, new Vector2(0, 190)), new Vector2(440, 130), "WATCH", 58).Button.OnClick.Add(selector.Accept);
-        ButtonBuilder.Captioned(ui, p, "Refuse", Anchor.Bottom.On(panel, new Vector2(0, 64)), new Vector2(300, 84), "NO THANKS", 34, SpriteNames.ButtonOrange)
-            .Button.OnClick.Add(selector.Refuse);
+        var watch = ButtonBuilder.Captioned(ui, p, "Watch", Anchor.Bottom.On(panel, new Vector2(0, 190)), new Vector2(440, 130), "WATCH", 58);
+        var watchVideo = root.AddComponent<OfferWhileReady>();
+        watch.Button.OnClick.Add(watchVideo.BeforeAccept);
+        watch.Button.OnClick.Add(selector.Accept);
+        var no = ButtonBuilder.Captioned(ui, p, "Refuse", Anchor.Bottom.On(panel, new Vector2(0, 64)), new Vector2(300, 84), "NO THANKS", 34, SpriteNames.ButtonOrange);
+        no.Button.OnClick.Add(selector.Refuse);
+        (watchVideo.service, watchVideo.notice, watchVideo.ask, watchVideo.amount, watchVideo.watchCaption, watchVideo.refuse) =
+            (service, notice, ask, amount, watch.Caption, no.Image.Owner);
         root.SetActive(true);
         return root;
     }

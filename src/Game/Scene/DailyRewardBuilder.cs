@@ -79,10 +79,10 @@ internal static class DailyRewardBuilder
         return daily;
     }
 
-    /// <summary>The picture and caption of step <paramref name="step"/> of the cycle.</summary>
+    /// <summary>The picture and caption of step <paramref name="step"/> of the cycle; a money day's caption is written over when the window shows, except at the last rank.</summary>
     public static (string Sprite, string Text) Reward(int step) => step switch
     {
-        0 or 2 => (SpriteNames.IconMoney, string.Empty),
+        0 or 2 => (SpriteNames.IconMoney, GameManager.FinalRankAmount), // shown as it stands at the last rank, like every money amount there
         1 => (SpriteNames.IconTomato, DailyReward.SmallTomatoes.ToString(System.Globalization.CultureInfo.InvariantCulture)),
         3 => (SpriteNames.TomatoBasket, DailyReward.BigTomatoes.ToString(System.Globalization.CultureInfo.InvariantCulture)),
         4 => (SpriteNames.IconMoney, "x2 10m"),

@@ -8,6 +8,12 @@ namespace FruitCo.Game.UI;
 /// </summary>
 public sealed class DiagnosticOverlays : Component
 {
+    /// <summary>
+    /// Canvas units at the top of the 1080 × 1920 canvas that the overlays leave clear: the top bar with the
+    /// money, income, tomato and golden-apple counters. The desktop lays the overlays out below it.
+    /// </summary>
+    public const float TopClearance = 250;
+
     /// <summary>The object holding <see cref="FPSMeasure"/> and <see cref="MemoryStatsScript"/>.</summary>
     public SceneObject? overlays;
 

@@ -87,6 +87,25 @@ public sealed class ReturningStartTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(GameManager.FinalRank)]
+    public void The_calendars_money_days_show_the_daily_money_and_at_the_final_rank_question_marks(int rank)
+    {
+        Run(Day1, m => m.spaceManager.currentFruit = rank);
+        using var world = Start(Day1.AddDays(1));
+        var m = world.Manager;
+        Assert.True(m.dailyRewardWindow!.ActiveSelf);
+
+        var expected = new FruitCo.Engine.UI.Label { Text = GameManager.FinalRankAmount };
+        if (rank != GameManager.FinalRank) m.PrettyPrint(m.GetMoneyForDaily(), expected);
+        foreach (var day in new[] { "Day1", "Day3" })
+        {
+            var amount = m.dailyRewardWindow.Find($"DailyFrame/Window/Calendar/{day}/Amount")!.GetComponent<FruitCo.Engine.UI.Label>()!;
+            Assert.Equal(expected.Text, amount.Text);
+        }
+    }
+
     [Fact]
     public void An_offer_left_unclaimed_is_lost_for_the_day_and_the_same_step_comes_the_next_day()
     {

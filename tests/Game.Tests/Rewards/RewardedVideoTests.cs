@@ -48,14 +48,20 @@ public sealed class RewardedVideoTests : IDisposable
 
     private SceneObject Prompt => _ads.adsButton!;
     private SponsorClip Clip => _service.clip!;
+    private VideoNotice Notice => Window("VideoNotice")!.GetComponent<VideoNotice>()!;
 
     private SceneObject? Window(string name) => _world.Scene.Roots.FirstOrDefault(r => r.Name == name && !r.IsDestroyed);
 
     private static Button ButtonIn(SceneObject root, string name) =>
         Descendants(root).First(o => o.Name == name).GetComponent<Button>()!;
 
-    private static Label LabelIn(SceneObject root, string name) =>
-        Descendants(root).First(o => o.Name == name).GetComponent<Label>()!;
+    // A name, or a path from the first object of that name ("Watch/Caption").
+    private static Label LabelIn(SceneObject root, string path)
+    {
+        var names = path.Split('/', 2);
+        var first = Descendants(root).First(o => o.Name == names[0]);
+        return (names.Length == 1 ? first : first.Find(names[1])!).GetComponent<Label>()!;
+    }
 
     private static IEnumerable<SceneObject> Descendants(SceneObject root)
     {
@@ -259,6 +265,103 @@ public sealed class RewardedVideoTests : IDisposable
     }
 
     [Fact]
+    public void When_the_ready_video_expires_the_prompt_goes_away_and_comes_back_with_the_next_check()
+    {
+        // Ready 5 s before the first check, expiring 10 s after it was ready; the next one loads 295 s later.
+        Start(new AdSettings { ReadyAfter = FirstRunDelay - 5, ExpireAfter = 10, ClipSeconds = ClipSeconds });
+        AdvanceToPrompt();
+        _world.Host.Advance(4.9);
+        Assert.True(Prompt.ActiveSelf);
+        _world.Host.Advance(0.2);
+        Assert.False(_service.IsReady(LocalAdService.Placement));
+        Assert.False(Prompt.ActiveSelf); // no FREE button for a video that is gone
+        Assert.Equal(new Vector3(1, 1, 0), Prompt.LocalScale);
+        Assert.Equal(1, _ads.PendingWaits);
+
+        _world.Host.Advance(FirstRunDelay);
+        Assert.True(Prompt.ActiveSelf);
+        Assert.False(Notice.IsShowing);
+    }
+
+    [Fact]
+    public void An_offer_whose_video_expires_says_so_and_its_ok_closes_it_through_the_offers_accept()
+    {
+        Start(new AdSettings { ReadyAfter = FirstRunDelay - 5, ExpireAfter = 10, ClipSeconds = ClipSeconds });
+        var offer = OpenOffer();
+        Assert.Equal("WATCH", LabelIn(offer, "Watch/Caption").Text);
+        _world.Host.Advance(10);
+
+        Assert.Equal(OfferWhileReady.GoneText, LabelIn(offer, "Ask").Text);
+        Assert.Equal(OfferWhileReady.ComesSoonText, LabelIn(offer, "Amount").Text);
+        Assert.Equal(OfferWhileReady.GoneCaption, LabelIn(offer, "Watch/Caption").Text);
+        Assert.False(ButtonIn(offer, "Refuse").Owner.ActiveInHierarchy);
+        Assert.True(_m.timePaused);
+
+        Tap(ButtonIn(offer, "Watch"));
+        Assert.Null(Window("WatchAdds"));
+        Assert.False(Clip.IsPlaying);
+        Assert.False(_m.timePaused);
+        Assert.Equal(1, _ads.PendingWaits);
+        Assert.False(Notice.IsShowing); // the window said why already
+    }
+
+    [Fact]
+    public void An_offer_whose_video_went_offers_the_next_one_again_as_it_was_once_it_is_ready()
+    {
+        // Ready 100 s after the start and kept 210 s: gone 10 s after the first check, the next one ready 100 s later.
+        Start(new AdSettings { ReadyAfter = 100, ExpireAfter = 210, ClipSeconds = ClipSeconds });
+        var offer = OpenOffer();
+        var (ask, amount) = (LabelIn(offer, "Ask").Text, LabelIn(offer, "Amount").Text);
+        _world.Host.Advance(10);
+        Assert.Equal(OfferWhileReady.GoneCaption, LabelIn(offer, "Watch/Caption").Text);
+
+        _world.Host.Advance(100);
+        Assert.Equal((ask, amount, "WATCH"), (LabelIn(offer, "Ask").Text, LabelIn(offer, "Amount").Text, LabelIn(offer, "Watch/Caption").Text));
+        Assert.True(ButtonIn(offer, "Refuse").Owner.ActiveInHierarchy);
+        Tap(ButtonIn(offer, "Watch"));
+        Assert.True(Clip.IsPlaying);
+    }
+
+    [Fact]
+    public void A_tap_on_watch_that_finds_the_video_gone_before_the_offer_could_say_so_gets_the_notice()
+    {
+        Start();
+        var offer = OpenOffer();
+        // A network's service can drop its video between two frames: the tap lands before the window's next look.
+        var gone = new GoneService();
+        (_ads.adService, offer.GetComponent<OfferWhileReady>()!.service) = (gone, gone);
+        ButtonIn(offer, "Watch").Click();
+        Assert.Null(Window("WatchAdds"));
+        Assert.False(_m.timePaused);
+        Assert.True(Notice.IsShowing);
+        Assert.Equal(VideoNotice.NoLongerAvailable, Notice.text!.Text);
+    }
+
+    [Theory]
+    [MemberData(nameof(Unpaid))]
+    public void A_failed_show_says_the_video_could_not_be_shown_for_a_moment_and_a_skip_says_nothing(string how, AdSettings settings)
+    {
+        Start(settings);
+        var offer = OpenOffer();
+        Tap(ButtonIn(offer, "Watch"));
+        if (how == "skipped") Tap(ButtonIn(Clip.Owner, "Skip"));
+        _world.Host.Step(2);
+        Assert.Equal(how == "failed", Notice.IsShowing);
+        if (how == "skipped") return;
+
+        Assert.Equal(VideoNotice.CouldNotShow, Notice.text!.Text);
+        _world.Scene.Time.TimeScale = 0.25; // real seconds count, not game time
+        _world.Host.Advance(VideoNotice.ShowSeconds - VideoNotice.FadeSeconds - 0.2);
+        Assert.True(Notice.IsShowing);
+        Assert.Equal(1f, Notice.fade!.Alpha);
+        _world.Host.Advance(VideoNotice.FadeSeconds / 2);
+        Assert.InRange(Notice.fade.Alpha, 0.01f, 0.99f);
+        _world.Host.Advance(VideoNotice.FadeSeconds);
+        Assert.False(Notice.IsShowing);
+        Assert.False(_m.timePaused);
+    }
+
+    [Fact]
     public void Refusing_closes_the_offer_releases_the_lock_and_checks_again_after_300_s()
     {
         Start();
@@ -329,4 +432,13 @@ public sealed class RewardedVideoTests : IDisposable
     }
 
     private IReadOnlyList<string> SoundNamesPlayed() => _world.Audio.Played;
+
+    private sealed class GoneService : IAdService
+    {
+        public bool IsInitialized => true;
+        public void Initialize(string gameId) { }
+        public void AddListener(IAdListener listener) { }
+        public bool IsReady(string placementId) => false;
+        public void Show(string placementId) => throw new InvalidOperationException("nothing is ready to show");
+    }
 }
