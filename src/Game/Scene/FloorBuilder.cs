@@ -89,20 +89,12 @@ internal static class FloorBuilder
     {
         // The shop keeper stands behind her counter at the head of the belt, dressed like her picture in
         // the shop (where she is dressed); a tap takes the player to her in the shop.
-        var tuvika = ui.Scene.CreateObject("FloorTuvika", floor);
-        tuvika.LocalPosition = new Vector3(-344, -480, 0);
-        var behind = ui.Image(tuvika, "ClothesBehind", null, Vector2.Zero, Vector2.Zero);
-        var picture = ui.Image(tuvika, "Picture", SpriteNames.Tuvika, Vector2.Zero, WardrobeBuilder.TuvikaSize);
+        var mirror = TuvikaFigureBuilder.Build(ui, floor, "FloorTuvika", manager, new Vector2(-344, -480), 1, counter: false);
+        var tuvika = mirror.Owner;
+        var picture = mirror.picture!;
         picture.RaycastTarget = true;
         tuvika.AddComponent<Button>().TargetImage = picture;
-        var front = ui.Image(tuvika, "Clothes", null, Vector2.Zero, Vector2.Zero);
-        behind.Owner.SetActive(false);
-        front.Owner.SetActive(false);
-        var (tail, tongue, bats) = WardrobeBuilder.Parts(ui, tuvika);
         tuvika.AddComponent<AnimateTuvika>();
-        var mirror = tuvika.AddComponent<TuvikaMirror>();
-        (mirror.manager, mirror.picture, mirror.front, mirror.behind, mirror.tail, mirror.tongue, mirror.bats) =
-            (manager, picture, front, behind, tail, tongue, bats);
 
         ui.Image(floor, "CounterShadow", SpriteNames.Shadow, new Vector2(-334, -800), new Vector2(380, 50), Palette.Shade);
         ui.Image(floor, "Counter", null, new Vector2(-334, -738), new Vector2(364, 118), Palette.Counter, 20);
