@@ -167,18 +167,20 @@ internal static class FloorBuilder
     private static ParticleSystem BuildSteam(UiParts ui, SceneObject button)
     {
         var holder = ui.Scene.CreateObject("Steam", button);
-        holder.LocalPosition = new Vector3(0, 200, 0);
+        // The puffs billow out of the button's top and slow as they spread, fading before they reach
+        // the "now packing" sign above, so the fruit's name stays readable.
+        holder.LocalPosition = new Vector3(0, 124, 0);
         holder.SetActive(false);
         var steam = holder.AddComponent<ParticleSystem>();
         steam.PlayOnAwake = false;
-        steam.EmissionRate = 16;
-        steam.StartLifetime = new FloatRange(1.0f, 1.6f);
-        steam.StartSpeed = new FloatRange(140, 260);
-        steam.StartSize = new FloatRange(70, 120);
+        steam.EmissionRate = 20;
+        steam.StartLifetime = new FloatRange(0.84f, 1.2f);
+        steam.StartSpeed = new FloatRange(120, 200);
+        steam.StartSize = new FloatRange(60, 100);
         steam.StartRotation = new FloatRange(-180, 180);
-        steam.ConeAngle = 80;
-        steam.Gravity = new Vector2(0, 120);
-        steam.SizeOverLifeEnd = 2.4f;
+        steam.ConeAngle = 100;
+        steam.Gravity = new Vector2(0, -100);
+        steam.SizeOverLifeEnd = 2f;
         steam.StartColor = Color.White.WithAlpha(0.85f);
         steam.EndColor = Color.White.WithAlpha(0);
         steam.Material = new ParticleMaterial("steam", ui.Sprites.Get(SpriteNames.SteamPuff, 64, 64), Palette.Steam);
