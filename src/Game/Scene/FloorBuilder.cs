@@ -24,6 +24,12 @@ internal static class FloorBuilder
     /// </summary>
     public const int TapEffectsSortingOrder = 3;
 
+    /// <summary>
+    /// Font size of the energy and heat gauges' captions ("ENERGY", "HEAT", "COOLING DOWN"): as large as the
+    /// thinner gauge holds, so they stay readable in the smallest window.
+    /// </summary>
+    public const float GaugeCaptionSize = 31;
+
     /// <summary>Canvas position of the money button's centre.</summary>
     public static readonly Vector2 MoneyButtonPosition = new(0, 176);
 
@@ -194,7 +200,7 @@ internal static class FloorBuilder
         var fill = ui.Image(track.Owner, name + "Fill", SpriteNames.BarFill, Vector2.Zero, size - new Vector2(14, 14), fillColor);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0;
-        var label = ui.Label(track.Owner, name + "Caption", caption, Vector2.Zero, size, size.Y * 0.62f, Palette.Cream);
+        var label = ui.Label(track.Owner, name + "Caption", caption, Vector2.Zero, size, GaugeCaptionSize, Palette.Cream);
         return (fill, label);
     }
 }
