@@ -76,7 +76,7 @@ public sealed class OverlayPlacementTests : IDisposable
 
     [Theory]
     [InlineData(540, 960)] // the default window
-    [InlineData(135, 240)] // the smallest the window allows
+    [InlineData(GameWindow.MinWidth, GameWindow.MinHeight)] // the smallest the window allows
     [InlineData(1080, 1920)]
     [InlineData(1280, 960)] // bars left and right
     [InlineData(500, 1400)] // bars above and below
@@ -95,7 +95,7 @@ public sealed class OverlayPlacementTests : IDisposable
 
     [Theory]
     [InlineData(1080, 1920)]
-    [InlineData(135, 240)]
+    [InlineData(GameWindow.MinWidth, GameWindow.MinHeight)]
     [InlineData(810, 1440)]
     public void The_overlays_scale_with_the_window_as_the_game_does(int width, int height)
     {

@@ -28,6 +28,12 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Default window height in pixels.</summary>
     public const int DefaultHeight = 960;
 
+    /// <summary>Smallest window width the player can make: two thirds of the default, where the smallest texts are still about 10 pixels tall.</summary>
+    public const int MinWidth = DefaultWidth * 2 / 3;
+
+    /// <summary>Smallest window height.</summary>
+    public const int MinHeight = DefaultHeight * 2 / 3;
+
     /// <summary>The window title.</summary>
     public const string Title = "Tuvika's Fruit Co.";
 
@@ -56,14 +62,16 @@ internal sealed class GameWindow : IDisposable
         SoftwareGlTuning.Apply();
         // Without AlwaysRunWindow raylib waits inside its event poll for as long as the window is
         // minimised: no pause, no save, no answer to a signal until the player restores it.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        // Opened hidden, so its first visible picture is the start screen rather than a black window.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             _sprites.Dispose();
             throw new InvalidOperationException("could not open the game window (no display or no OpenGL); on a headless machine run the game under xvfb-run");
         }
-        Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
+        StartScreen.Show();
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         _targetFps = scene.Time.TargetFrameRate;
         Raylib.SetTargetFPS(_targetFps);

@@ -22,9 +22,12 @@ internal sealed class SpriteDrawer
             QuadEmitter.Rect(sprite.Texture.Id, m, x0, y0, x1, y1, flipX ? 1 : 0, 0, flipX ? 0 : 1, 1, colour);
             return;
         }
-        var border = piece.Slice == SliceMode.FixedCorners ? piece.BorderUnits : piece.BorderPixels / piece.Height * (y1 - y0);
-        DrawSliced(sprite, m, x0, y0, x1, y1, border, colour);
+        DrawSliced(sprite, m, x0, y0, x1, y1, Border(piece, y1 - y0), colour);
     }
+
+    // The corner size in local units of a sliced piece drawn this many units tall.
+    private static float Border(ArtPiece piece, float height) =>
+        piece.Slice == SliceMode.FixedCorners ? piece.BorderUnits : piece.BorderPixels / piece.Height * height;
 
     /// <summary>
     /// A nine-sliced draw: corners of <paramref name="border"/> local units showing the piece's border pixels
@@ -82,11 +85,9 @@ internal sealed class SpriteDrawer
         var id = sprite.Texture.Id;
         switch (method)
         {
-            case FillMethod.Horizontal when sliced:
-                DrawSprite(sprite, m, x0, y0, x0 + (x1 - x0) * amount, y1, colour, false);
-                break;
-            case FillMethod.Vertical when sliced:
-                DrawSprite(sprite, m, x0, y0, x1, y0 + (y1 - y0) * amount, colour, false);
+            case FillMethod.Horizontal or FillMethod.Vertical when sliced:
+                var (fx0, fy0, fx1, fy1) = SlicedFill.Rect(x0, y0, x1, y1, method == FillMethod.Horizontal, amount, Border(sprite.Piece, y1 - y0));
+                DrawSprite(sprite, m, fx0, fy0, fx1, fy1, colour, false);
                 break;
             case FillMethod.Horizontal:
                 QuadEmitter.Rect(id, m, x0, y0, x0 + (x1 - x0) * amount, y1, 0, 0, amount, 1, colour);

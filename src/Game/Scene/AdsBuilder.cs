@@ -34,7 +34,7 @@ internal static class AdsBuilder
         var serviceObject = scene.CreateObject("AdService");
         var service = serviceObject.AddComponent<LocalAdService>();
         service.settings = settings.Checked();
-        service.clip = Clip(ui);
+        service.clip = Clip(ui, manager);
         var notice = VideoNoticeBuilder.Build(ui);
         service.AddListener(notice);
 
@@ -119,7 +119,7 @@ internal static class AdsBuilder
     }
 
     // The sponsor clip: the company's card on a deep violet screen, with the seconds left, a bar and a skip button.
-    private static SponsorClip Clip(UiParts ui)
+    private static SponsorClip Clip(UiParts ui, GameManager manager)
     {
         var screen = ui.Canvas("SponsorClip", ClipSortingOrder);
         var clip = screen.AddComponent<SponsorClip>();
@@ -140,7 +140,7 @@ internal static class AdsBuilder
         ui.Label(c, "Presents", "BROUGHT TO YOU BY", new Vector2(0, 520), new Vector2(800, 50), 34, Palette.SoftInk);
         var name = ui.Label(c, "Name", "TUVIKA'S FRUIT CO.", new Vector2(0, 450), new Vector2(840, 90), 72, Violet);
         name.Outline = Palette.Cream;
-        var tuvika = ui.Image(c, "Tuvika", SpriteNames.Tuvika, new Vector2(0, 60), new Vector2(520, 640));
+        var tuvika = TuvikaFigureBuilder.Build(ui, c, "Tuvika", manager, new Vector2(0, 40), 1.15f, counter: true);
         tuvika.Owner.AddComponent<IdleBob>();
         for (var i = 0; i < 5; i++)
         {

@@ -24,6 +24,12 @@ internal static class FloorBuilder
     /// </summary>
     public const int TapEffectsSortingOrder = 3;
 
+    /// <summary>
+    /// Font size of the energy and heat gauges' captions ("ENERGY", "HEAT", "COOLING DOWN"): as large as the
+    /// thinner gauge holds, so they stay readable in the smallest window.
+    /// </summary>
+    public const float GaugeCaptionSize = 31;
+
     /// <summary>Canvas position of the money button's centre.</summary>
     public static readonly Vector2 MoneyButtonPosition = new(0, 176);
 
@@ -89,20 +95,12 @@ internal static class FloorBuilder
     {
         // The shop keeper stands behind her counter at the head of the belt, dressed like her picture in
         // the shop (where she is dressed); a tap takes the player to her in the shop.
-        var tuvika = ui.Scene.CreateObject("FloorTuvika", floor);
-        tuvika.LocalPosition = new Vector3(-344, -480, 0);
-        var behind = ui.Image(tuvika, "ClothesBehind", null, Vector2.Zero, Vector2.Zero);
-        var picture = ui.Image(tuvika, "Picture", SpriteNames.Tuvika, Vector2.Zero, WardrobeBuilder.TuvikaSize);
+        var mirror = TuvikaFigureBuilder.Build(ui, floor, "FloorTuvika", manager, new Vector2(-344, -480), 1, counter: false);
+        var tuvika = mirror.Owner;
+        var picture = mirror.picture!;
         picture.RaycastTarget = true;
         tuvika.AddComponent<Button>().TargetImage = picture;
-        var front = ui.Image(tuvika, "Clothes", null, Vector2.Zero, Vector2.Zero);
-        behind.Owner.SetActive(false);
-        front.Owner.SetActive(false);
-        var (tail, tongue, bats) = WardrobeBuilder.Parts(ui, tuvika);
         tuvika.AddComponent<AnimateTuvika>();
-        var mirror = tuvika.AddComponent<TuvikaMirror>();
-        (mirror.manager, mirror.picture, mirror.front, mirror.behind, mirror.tail, mirror.tongue, mirror.bats) =
-            (manager, picture, front, behind, tail, tongue, bats);
 
         ui.Image(floor, "CounterShadow", SpriteNames.Shadow, new Vector2(-334, -800), new Vector2(380, 50), Palette.Shade);
         ui.Image(floor, "Counter", null, new Vector2(-334, -738), new Vector2(364, 118), Palette.Counter, 20);
@@ -158,8 +156,10 @@ internal static class FloorBuilder
 
     private static ParticleSystem BuildSteam(UiParts ui, SceneObject button)
     {
+        // The puffs billow out of the button's top and slow as they spread, fading before they reach
+        // the "now packing" sign above, so the fruit's name stays readable.
         var material = new ParticleMaterial("steam", ui.Sprites.Get(SpriteNames.SteamPuff, 64, 64), Palette.Steam);
-        return ParticleBuilder.Emitter(ui, button, "Steam", new Vector2(0, 200), ParticleBuilder.SteamPuffs, material);
+        return ParticleBuilder.Emitter(ui, button, "Steam", new Vector2(0, 124), ParticleBuilder.SteamPuffs, material);
     }
 
     private static (Image Fill, Label Caption) Gauge(UiParts ui, SceneObject floor, string name, string caption, Vector2 position, Vector2 size, Color fillColor)
@@ -168,7 +168,7 @@ internal static class FloorBuilder
         var fill = ui.Image(track.Owner, name + "Fill", SpriteNames.BarFill, Vector2.Zero, size - new Vector2(14, 14), fillColor);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0;
-        var label = ui.Label(track.Owner, name + "Caption", caption, Vector2.Zero, size, size.Y * 0.62f, Palette.Cream);
+        var label = ui.Label(track.Owner, name + "Caption", caption, Vector2.Zero, size, GaugeCaptionSize, Palette.Cream);
         return (fill, label);
     }
 }

@@ -15,11 +15,11 @@ internal static class ParticleBuilder
         Rotation = new FloatRange(-30, 30), Spin = new FloatRange(-180, 180), Cone = 100, Gravity = new Vector2(0, -1100), SizeAtEnd = 0.6f,
     };
 
-    /// <summary>The overheated button's steam: slow puffs that rise, swell and fade.</summary>
+    /// <summary>The overheated button's steam: puffs that rise, slow, swell and fade below the sign above the button.</summary>
     public static readonly EmitterLook SteamPuffs = new()
     {
-        Rate = 16, Lifetime = new FloatRange(1.0f, 1.6f), Speed = new FloatRange(140, 260), Size = new FloatRange(70, 120),
-        Rotation = new FloatRange(-180, 180), Cone = 80, Gravity = new Vector2(0, 120), SizeAtEnd = 2.4f, StartColor = Color.White.WithAlpha(0.85f),
+        Rate = 20, Lifetime = new FloatRange(0.84f, 1.2f), Speed = new FloatRange(120, 200), Size = new FloatRange(60, 100),
+        Rotation = new FloatRange(-180, 180), Cone = 100, Gravity = new Vector2(0, -100), SizeAtEnd = 2f, StartColor = Color.White.WithAlpha(0.85f),
     };
 
     /// <summary>

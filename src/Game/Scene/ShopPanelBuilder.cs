@@ -72,7 +72,7 @@ internal static class ShopPanelBuilder
         for (var i = 0; i < count; i++)
         {
             var truck = i;
-            var row = ShopRowBuilder.Build(ui, content, $"Truck{i}", SpriteNames.Truck, m.trucks[i].name, ShopTexts.TruckDescription(i));
+            var row = ShopRowBuilder.Build(ui, content, $"Truck{i}", ShopTexts.TruckIcon(i), m.trucks[i].name, ShopTexts.TruckDescription(i));
             row.Button.OnClick.Add(() => shop.BuyTruck(truck));
             row.Amount.Owner.Parent!.LocalScale = new Vector3(1.3f, 1, 1); // "LVL 10" needs a wider badge
             row.Amount.Owner.LocalScale = new Vector3(1 / 1.3f, 1, 1);

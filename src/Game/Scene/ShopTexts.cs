@@ -39,23 +39,29 @@ public static class ShopTexts
         "Only for the very last fruit",      // 28
     ];
 
+    // One picture for each upgrade, so no two rows of the tab look alike.
     private static readonly string[] UpgradeIcons =
     [
-        SpriteNames.UpgradeIncome, SpriteNames.UpgradeEnergy, SpriteNames.UpgradeEnergy, SpriteNames.UpgradeAway,
-        SpriteNames.UpgradeBoost, SpriteNames.Tomato, SpriteNames.UpgradeHeat, SpriteNames.UpgradeBoost,
-        SpriteNames.UpgradeCool, SpriteNames.UpgradeIncome, SpriteNames.UpgradePrice, SpriteNames.UpgradeIncome,
-        SpriteNames.UpgradePrice, SpriteNames.UpgradeIncome, SpriteNames.UpgradeBoost, SpriteNames.UpgradeIncome,
-        SpriteNames.Truck, SpriteNames.UpgradeHeat, SpriteNames.Truck, SpriteNames.UpgradeIncome,
-        SpriteNames.UpgradeBoost, SpriteNames.UpgradeCool, SpriteNames.UpgradeIncome, SpriteNames.Tomato,
-        SpriteNames.UpgradeHeat, SpriteNames.UpgradeBoost, SpriteNames.UpgradeIncome, SpriteNames.UpgradeIncome,
+        SpriteNames.UpgradeIncome, SpriteNames.UpgradeEnergy, SpriteNames.UpgradeBelt, SpriteNames.UpgradeAway,
+        SpriteNames.UpgradeTape, SpriteNames.UpgradeSunscreen, SpriteNames.UpgradeHeat, SpriteNames.UpgradeBoost,
+        SpriteNames.UpgradeFan, SpriteNames.UpgradeShift, SpriteNames.UpgradePrice, SpriteNames.UpgradeStar,
+        SpriteNames.UpgradeSmart, SpriteNames.UpgradeMerger, SpriteNames.UpgradeLucky, SpriteNames.UpgradeSticker,
+        SpriteNames.UpgradeTruckGarage, SpriteNames.UpgradeIce, SpriteNames.UpgradeVanGarage, SpriteNames.UpgradeGift,
+        SpriteNames.UpgradeGoldButton, SpriteNames.UpgradeCool, SpriteNames.UpgradeNight, SpriteNames.UpgradeFridge,
+        SpriteNames.UpgradeSnowGlobe, SpriteNames.UpgradeDiamond, SpriteNames.UpgradeFestival, SpriteNames.UpgradeExport,
         SpriteNames.UpgradeTree,
     ];
+
+    private static readonly string[] TruckIcons = [SpriteNames.ShopVan, SpriteNames.ShopBigTruck];
 
     /// <summary>A few words on what upgrade <paramref name="index"/> does; empty for indices without an effect.</summary>
     public static string UpgradeDescription(int index) => index >= 0 && index < UpgradeWords.Length ? UpgradeWords[index] : string.Empty;
 
     /// <summary>The icon of upgrade <paramref name="index"/>.</summary>
     public static string UpgradeIcon(int index) => index >= 0 && index < UpgradeIcons.Length ? UpgradeIcons[index] : SpriteNames.UpgradeIncome;
+
+    /// <summary>The picture of truck <paramref name="index"/>: the delivery van or the big truck.</summary>
+    public static string TruckIcon(int index) => index >= 0 && index < TruckIcons.Length ? TruckIcons[index] : SpriteNames.Truck;
 
     /// <summary>What truck <paramref name="index"/> improves: 0 the time between deliveries, 1 their size.</summary>
     public static string TruckDescription(int index) => index switch

@@ -156,6 +156,52 @@ public static class SpriteNames
     public const string VideoIcon = "videoIcon";
     /// <summary>A cardboard delivery box tied with a red ribbon.</summary>
     public const string DeliveryBox = "deliveryBox";
+    /// <summary>The delivery van's row: a short, round, sky-blue van.</summary>
+    public const string ShopVan = "shopVan";
+    /// <summary>The big truck's row: a green cab pulling a long trailer.</summary>
+    public const string ShopBigTruck = "shopBigTruck";
+    /// <summary>Upgrade icon: a conveyor on two rollers with a drop of oil (the belt uses less energy).</summary>
+    public const string UpgradeBelt = "upgradeBelt";
+    /// <summary>Upgrade icon: a roll of grip tape.</summary>
+    public const string UpgradeTape = "upgradeTape";
+    /// <summary>Upgrade icon: a bottle of sun cream under the sun (tomatoes stay longer).</summary>
+    public const string UpgradeSunscreen = "upgradeSunscreen";
+    /// <summary>Upgrade icon: a desk fan (the button cools faster).</summary>
+    public const string UpgradeFan = "upgradeFan";
+    /// <summary>Upgrade icon: a sun rising behind an alarm clock (the second shift).</summary>
+    public const string UpgradeShift = "upgradeShift";
+    /// <summary>Upgrade icon: a gold star medal on a ribbon (the star packer).</summary>
+    public const string UpgradeStar = "upgradeStar";
+    /// <summary>Upgrade icon: a calculator (upgrade prices grow slower).</summary>
+    public const string UpgradeSmart = "upgradeSmart";
+    /// <summary>Upgrade icon: a briefcase with a golden clasp (the company merger).</summary>
+    public const string UpgradeMerger = "upgradeMerger";
+    /// <summary>Upgrade icon: a gold coin with a four-leaf clover.</summary>
+    public const string UpgradeLucky = "upgradeLucky";
+    /// <summary>Upgrade icon: a round fruit sticker peeling up.</summary>
+    public const string UpgradeSticker = "upgradeSticker";
+    /// <summary>Upgrade icon: the big truck in its garage (more levels for the big truck).</summary>
+    public const string UpgradeTruckGarage = "upgradeTruckGarage";
+    /// <summary>Upgrade icon: three ice cubes (the button heats up slower).</summary>
+    public const string UpgradeIce = "upgradeIce";
+    /// <summary>Upgrade icon: the delivery van in its garage (more levels for the van).</summary>
+    public const string UpgradeVanGarage = "upgradeVanGarage";
+    /// <summary>Upgrade icon: a present tied with a ribbon bow.</summary>
+    public const string UpgradeGift = "upgradeGift";
+    /// <summary>Upgrade icon: a round golden button.</summary>
+    public const string UpgradeGoldButton = "upgradeGoldButton";
+    /// <summary>Upgrade icon: a lantern under the moon (the night shift).</summary>
+    public const string UpgradeNight = "upgradeNight";
+    /// <summary>Upgrade icon: a fridge with a tomato inside (tomatoes never fade).</summary>
+    public const string UpgradeFridge = "upgradeFridge";
+    /// <summary>Upgrade icon: a snow globe (the button heats up slower).</summary>
+    public const string UpgradeSnowGlobe = "upgradeSnowGlobe";
+    /// <summary>Upgrade icon: a cut blue diamond (the diamond button).</summary>
+    public const string UpgradeDiamond = "upgradeDiamond";
+    /// <summary>Upgrade icon: bunting flags and confetti (the fruit festival).</summary>
+    public const string UpgradeFestival = "upgradeFestival";
+    /// <summary>Upgrade icon: a globe with a plane flying round it (the global export).</summary>
+    public const string UpgradeExport = "upgradeExport";
 
     /// <summary>Picture of outfit <paramref name="outfit"/> (1..10) over the mascot; outfit 0 is the mascot herself.</summary>
     public static string Outfit(int outfit) => outfit == 0 ? Tuvika : OutfitNames[outfit];

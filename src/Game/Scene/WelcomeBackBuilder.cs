@@ -23,7 +23,7 @@ internal static class WelcomeBackBuilder
         panel.RaycastTarget = true;
         var p = panel.Owner;
         ui.Label(p, "Title", "WELCOME BACK!", Anchor.Top.On(panel, new Vector2(0, -100)), new Vector2(680, 90), 64, Palette.Ink);
-        ui.Image(p, "Tuvika", SpriteNames.Tuvika, new Vector2(-215, 60), new Vector2(190, 257));
+        TuvikaFigureBuilder.Build(ui, p, "Tuvika", manager, new Vector2(-215, 80), 0.56f, counter: true);
         ui.Label(p, "Words", "While you were away, the team kept packing and earned", new Vector2(105, 100), new Vector2(420, 170), 34, Palette.SoftInk);
         var amount = ui.Label(p, "Amount", "0", new Vector2(105, -20), new Vector2(440, 90), 66, Palette.Ink);
         var collect = ButtonBuilder.Captioned(ui, p, "Collect", Anchor.Bottom.On(panel, new Vector2(0, 130)), new Vector2(440, 130), "COLLECT", 58);
