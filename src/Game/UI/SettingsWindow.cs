@@ -15,7 +15,8 @@ namespace FruitCo.Game.UI;
 /// does. "Yes" sits away from where "Reset progress" was, and the answers take taps only once the
 /// question has popped fully into place, so the second click of a double click lands on nothing. Like
 /// the other pop-up windows it flies in and out through its <see cref="UIAnimation"/>, which takes the
-/// modal lock while it is open.
+/// modal lock while it is open. Paste save's question (see <see cref="SaveTransferPanel"/>) is shown and
+/// guarded the same way.
 /// </summary>
 public sealed class SettingsWindow : Component
 {
