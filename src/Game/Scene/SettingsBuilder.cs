@@ -10,7 +10,7 @@ namespace FruitCo.Game.Scenes;
 /// <summary>
 /// The gear button under the right end of the top bar and the settings window it opens: a row each
 /// for the music, the sound effects and the performance mode, each with its icon, its name and a
-/// sliding switch, and under them the reset button with its question. The switches' settings
+/// sliding switch, under them the reset button with its question, and under that Copy save and Paste save. The switches' settings
 /// components live on the window's holder, which is always active, so they apply the stored choices
 /// as the game starts whether or not the window is ever opened.
 /// </summary>
@@ -61,7 +61,9 @@ internal static class SettingsBuilder
         gear.OnClick.Add(settings.Open);
 
         var (canvas, frame, animation) = WindowBuilder.Build(ui, "Settings", WindowSortingOrder, manager);
-        var window = ui.Image(frame, "Window", SpriteNames.Panel, WindowCentre, WindowSize);
+        // The window grows downwards for Copy save and Paste save, so everything above them stays where it was.
+        var window = ui.Image(frame, "Window", SpriteNames.Panel, WindowCentre, WindowSize + new Vector2(0, SaveTransferBuilder.ExtraHeight));
+        window.Pivot = new Vector2(0.5f, 1 - WindowSize.Y / 2 / window.Size.Y);
         window.RaycastTarget = true;
         settings.canvas = canvas;
         settings.animation = animation;
@@ -86,6 +88,7 @@ internal static class SettingsBuilder
             SpriteNames.IconReset, 78, 59, 2, "Reset progress", new Vector2(34, 0), 48).Button.OnClick.Add(settings.AskReset);
 
         settings.confirm = Question(ui, window.Owner, settings);
+        SaveTransferBuilder.Build(ui, window.Owner, options, settings, manager);
         return settings;
     }
 

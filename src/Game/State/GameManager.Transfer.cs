@@ -56,6 +56,8 @@ public sealed partial class GameManager
             throw new SaveTransferException($"the imported save is on disk, but its state could not be shown ({e.Message}); the game it replaced runs on", e);
         }
         UpdateMoneyPerUpdate(false);
+        // The income tick rewrites the money label, but none runs at the final rank: show the pasted money now.
+        if (moneyText != null) PrettyPrint(money.money, moneyText);
         if (spaceManager.currentFruit == FinalRank)
         {
             StopRoutine(incomeRoutine);

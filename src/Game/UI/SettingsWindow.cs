@@ -15,7 +15,8 @@ namespace FruitCo.Game.UI;
 /// does. "Yes" sits away from where "Reset progress" was, and the answers take taps only once the
 /// question has popped fully into place, so the second click of a double click lands on nothing. Like
 /// the other pop-up windows it flies in and out through its <see cref="UIAnimation"/>, which takes the
-/// modal lock while it is open.
+/// modal lock while it is open. Paste save's question (see <see cref="SaveTransferPanel"/>) is shown and
+/// guarded the same way.
 /// </summary>
 public sealed class SettingsWindow : Component
 {
@@ -42,6 +43,13 @@ public sealed class SettingsWindow : Component
     /// <summary>The scale the question pops up from.</summary>
     public const float QuestionFromScale = 0.8f;
 
+    /// <summary>The "Replace your progress with the pasted save?" question with its Yes and No buttons.</summary>
+    public SceneObject? pasteConfirm;
+    /// <summary>The paste question's Yes and No; like the reset's, they take taps only once it has fully appeared.</summary>
+    public Button?[] pasteAnswers = Array.Empty<Button?>();
+    /// <summary>Copy save, Paste save and what they say; see <see cref="SaveTransferPanel"/>.</summary>
+    public SaveTransferPanel? transfer;
+
     private Tween? _arrival;
 
     /// <summary>True while the window is shown.</summary>
@@ -50,11 +58,15 @@ public sealed class SettingsWindow : Component
     /// <summary>True while the reset question is shown.</summary>
     public bool IsAsking => IsOpen && confirm is { IsDestroyed: false, ActiveSelf: true };
 
+    /// <summary>True while the paste question is shown.</summary>
+    public bool IsAskingPaste => IsOpen && pasteConfirm is { IsDestroyed: false, ActiveSelf: true };
+
     /// <summary>Shows the window with its settings list, unless another window holds the modal lock.</summary>
     public void Open()
     {
         if (animation == null || manager == null || IsOpen || manager.timePaused) return;
-        ShowQuestion(false);
+        ShowQuestion(null);
+        transfer?.Clear();
         animation.Open();
     }
 
@@ -93,7 +105,7 @@ public sealed class SettingsWindow : Component
     {
         if (!IsOpen) return;
         Play(manager?.click);
-        ShowQuestion(true);
+        ShowQuestion(confirm);
     }
 
     /// <summary>Answers "No": back to the settings list.</summary>
@@ -101,7 +113,7 @@ public sealed class SettingsWindow : Component
     {
         if (!IsAsking) return;
         Play(manager?.click);
-        ShowQuestion(false);
+        ShowQuestion(null);
     }
 
     /// <summary>Answers "Yes": the game deletes its save and settings and ends; the next start is a new game.</summary>
@@ -112,22 +124,30 @@ public sealed class SettingsWindow : Component
         manager.ResetData();
     }
 
-    private void ShowQuestion(bool asking)
+    /// <summary>
+    /// Shows <paramref name="question"/> (the reset's or the paste's) in place of the settings list, or the list
+    /// again when null. A question pops up from <see cref="QuestionFromScale"/>, and its answers take taps only
+    /// once it stands fully in place.
+    /// </summary>
+    internal void ShowQuestion(SceneObject? question)
     {
         _arrival?.Kill();
         _arrival = null;
-        SetAnswersInteractable(false);
-        options?.SetActive(!asking);
-        confirm?.SetActive(asking);
-        if (!asking || !SceneObject.Alive(confirm)) return;
-        confirm!.LocalScale = new Vector3(QuestionFromScale);
-        _arrival = confirm.TweenScale(1f, QuestionSeconds).SetEase(Ease.OutBack).SetRealTime()
-            .OnComplete(() => SetAnswersInteractable(true));
+        SetInteractable(answers, false);
+        SetInteractable(pasteAnswers, false);
+        options?.SetActive(question == null);
+        if (SceneObject.Alive(confirm)) confirm!.SetActive(question == confirm);
+        if (SceneObject.Alive(pasteConfirm)) pasteConfirm!.SetActive(question == pasteConfirm);
+        if (!SceneObject.Alive(question)) return;
+        var shown = question == confirm ? answers : pasteAnswers;
+        question!.LocalScale = new Vector3(QuestionFromScale);
+        _arrival = question.TweenScale(1f, QuestionSeconds).SetEase(Ease.OutBack).SetRealTime()
+            .OnComplete(() => SetInteractable(shown, true));
     }
 
-    private void SetAnswersInteractable(bool interactable)
+    private static void SetInteractable(Button?[] buttons, bool interactable)
     {
-        foreach (var answer in answers)
+        foreach (var answer in buttons)
             if (answer is { IsDestroyed: false }) answer.Interactable = interactable;
     }
 
