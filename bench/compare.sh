@@ -126,9 +126,10 @@ run_bare() {
 }
 
 echo "compare: ${builds[*]}, $runs rounds on display $DISPLAY, font $font, bare load: ${BARE_LOAD[*]}" >&2
-# The warm cache is filled once, by a run long enough for every picture to be made (not measured).
-# Both builds paint the same pictures into the same cache format, so they share it.
-run_game "${builds[0]}" fill "$work/warm" 300
+# The warm cache is filled once per build, by a run long enough for every picture to be made (not
+# measured): the native program keys its art by its own build id, the JIT one by its art assembly's code,
+# so each has a folder of its own in the cache.
+for b in "${builds[@]}"; do run_game "$b" fill "$work/warm" 300; done
 for round in $(seq "$runs"); do
   echo "compare: round $round of $runs" >&2
   for b in "${builds[@]}"; do
