@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.IO.Hashing;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -148,7 +149,7 @@ internal sealed class ArtCache
         ArgumentNullException.ThrowIfNull(piece);
         var name = new StringBuilder(piece.Name.Length);
         foreach (var c in piece.Name) name.Append(char.IsAsciiLetterOrDigit(c) || c is '-' or '_' ? c : '_');
-        var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(Key(piece, width, height, 0))).AsSpan(0, 8));
+        var hash = Convert.ToHexStringLower(XxHash64.Hash(Encoding.UTF8.GetBytes(Key(piece, width, height, 0))));
         return Path.Combine(Folder, string.Create(CultureInfo.InvariantCulture, $"{name}-{width}x{height}-{hash}.px"));
     }
 

@@ -1,24 +1,28 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 
 namespace FruitCo.Art;
 
 /// <summary>
 /// One cached picture on disk: a fixed header, the key it was painted for, then the pixels of every
-/// mipmap level. The header holds the sizes and a SHA-256 of header, key and pixels, so a file that
-/// was cut short, overwritten or painted for other code or another size is recognised and never used.
-/// Layout (little-endian): "FRUITART", format, width, height, levels, pixel bytes, key bytes, hash (32), key, pixels.
+/// mipmap level. The header holds the sizes and a 128-bit XXH3 checksum of header, key and pixels, so a
+/// file that was cut short, overwritten or painted for other code or another size is recognised and never
+/// used. The checksum guards against damage, not against someone who can write the cache folder anyway;
+/// it runs at memory speed, where a cryptographic hash was the largest cost of a start with a warm cache.
+/// Layout (little-endian): "FRUITART", format, width, height, levels, pixel bytes, key bytes, checksum (16),
+/// 16 zero bytes, key, pixels.
 /// </summary>
 internal static class ArtCacheEntry
 {
     /// <summary>The layout's version: a change of layout makes every older file unreadable on purpose.</summary>
-    public const int Format = 1;
+    public const int Format = 2;
 
     /// <summary>Bytes before the key.</summary>
     public const int HeaderBytes = 64;
 
     private const int HashedHeaderBytes = 32;
+    private const int HashBytes = 16;
     private static ReadOnlySpan<byte> Magic => "FRUITART"u8;
 
     /// <summary>What a read found.</summary>
@@ -52,7 +56,7 @@ internal static class ArtCacheEntry
         BinaryPrimitives.WriteInt32LittleEndian(fields[12..], image.Levels);
         BinaryPrimitives.WriteInt32LittleEndian(fields[16..], image.Length);
         BinaryPrimitives.WriteInt32LittleEndian(fields[20..], keyBytes.Length);
-        Hash(header.AsSpan(0, HashedHeaderBytes), keyBytes, image.Bytes, header.AsSpan(HashedHeaderBytes, 32));
+        Hash(header.AsSpan(0, HashedHeaderBytes), keyBytes, image.Bytes, header.AsSpan(HashedHeaderBytes, HashBytes));
         stream.Write(header);
         stream.Write(keyBytes);
         stream.Write(image.Bytes);
@@ -96,9 +100,9 @@ internal static class ArtCacheEntry
             try
             {
                 if (ReadFully(handle, image.Bytes, header.Length) != pixelBytes) return Damaged(out fault, "it ended early");
-                Span<byte> hash = stackalloc byte[32];
+                Span<byte> hash = stackalloc byte[HashBytes];
                 Hash(header.AsSpan(0, HashedHeaderBytes), keyBytes, image.Bytes, hash);
-                if (!hash.SequenceEqual(header.AsSpan(HashedHeaderBytes, 32))) return Damaged(out fault, "its checksum does not match its pixels");
+                if (!hash.SequenceEqual(header.AsSpan(HashedHeaderBytes, HashBytes))) return Damaged(out fault, "its checksum does not match its pixels");
                 picture = image;
                 image = null;
                 return Verdict.Good;
@@ -130,10 +134,10 @@ internal static class ArtCacheEntry
 
     private static void Hash(ReadOnlySpan<byte> header, ReadOnlySpan<byte> key, ReadOnlySpan<byte> pixels, Span<byte> destination)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(header);
-        hash.AppendData(key);
-        hash.AppendData(pixels);
+        var hash = new XxHash128();
+        hash.Append(header);
+        hash.Append(key);
+        hash.Append(pixels);
         hash.GetHashAndReset(destination);
     }
 }

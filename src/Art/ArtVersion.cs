@@ -1,8 +1,8 @@
+using System.IO.Hashing;
 using System.Reflection;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
-using System.Security.Cryptography;
 
 namespace FruitCo.Art;
 
@@ -61,7 +61,7 @@ internal static class ArtVersion
             var mvid = MetadataTokens.GetHeapOffset(metadata.GetModuleDefinition().Mvid);
             Blank(blanked, guids + (mvid - 1) * GuidSize, GuidSize);
         }
-        return Convert.ToHexStringLower(SHA256.HashData(blanked).AsSpan(0, 16));
+        return Convert.ToHexStringLower(XxHash128.Hash(blanked));
     }
 
     private static void Blank(byte[] bytes, int start, int length)

@@ -27,6 +27,7 @@ public static class Program
     /// <summary>Reads the options, builds the scene and runs the window until the game quits.</summary>
     public static int Main(string[] args)
     {
+        MallocTuning.Apply();
         var parsed = ArgumentParser.Parse(args);
         if (!parsed.Succeeded)
         {
