@@ -27,13 +27,13 @@ internal static class ShopPanelBuilder
             var fruit = i;
             var row = ShopRowBuilder.Build(ui, content, $"Fruit{i}", SpriteNames.Fruit(Math.Min(i, SpriteNames.FruitNames.Length - 1)),
                 m.fruits[i].name, "Each: +1% income, +1 space");
-            row.Button.OnClick.Add(() => shop.BuyFruit(fruit));
+            row.Button.OnClick.Add(() => shop.BuyInMode(0, fruit));
             Keep(m.fruitCostText, m.fruitAmountText, m.fruitProgress, m.fruitButtons, i, row);
             rows[i] = row;
         }
-        // Cover i lies over the row of fruit i + 1 and goes once the rank passes i.
+        // Cover i lies over the row of fruit i + 1 and goes once the rank passes i: the rank-up from fruit i unlocks it.
         m.hiddenLayers = new SceneObject?[Math.Max(0, count - 1)];
-        for (var i = 0; i + 1 < count; i++) m.hiddenLayers[i] = ShopRowBuilder.Cover(ui, rows[i + 1], m.fruits[i + 1].name);
+        for (var i = 0; i + 1 < count; i++) m.hiddenLayers[i] = ShopRowBuilder.Cover(ui, rows[i + 1], i + 1, m.fruits[i].name);
         Check(panel, m, 0, 0);
         return panel;
     }
@@ -53,7 +53,7 @@ internal static class ShopPanelBuilder
             var row = ShopRowBuilder.Build(ui, content, $"Upgrade{i}", ShopTexts.UpgradeIcon(i), m.upgrades[i].name, ShopTexts.UpgradeDescription(i));
             // The world tree root has a purchase of its own: free, and only at the final rank.
             if (i == GameManager.WorldTreeRootIndex) row.Button.OnClick.Add(shop.BuyWorldTreeRoot);
-            else row.Button.OnClick.Add(() => shop.BuyUpgrade(upgrade));
+            else row.Button.OnClick.Add(() => shop.BuyInMode(1, upgrade));
             Keep(m.upgradeCostText, m.upgradeAmountText, m.upgradeProgress, m.upgradeButtons, i, row);
         }
         Check(panel, m, 1, count);
@@ -73,7 +73,7 @@ internal static class ShopPanelBuilder
         {
             var truck = i;
             var row = ShopRowBuilder.Build(ui, content, $"Truck{i}", ShopTexts.TruckIcon(i), m.trucks[i].name, ShopTexts.TruckDescription(i));
-            row.Button.OnClick.Add(() => shop.BuyTruck(truck));
+            row.Button.OnClick.Add(() => shop.BuyInMode(2, truck));
             row.Amount.Owner.Parent!.LocalScale = new Vector3(1.3f, 1, 1); // "LVL 10" needs a wider badge
             row.Amount.Owner.LocalScale = new Vector3(1 / 1.3f, 1, 1);
             Keep(m.truckCostText, m.truckAmountText, m.truckProgress, m.truckButtons, i, row);

@@ -90,15 +90,26 @@ internal static class ShopRowBuilder
     }
 
     /// <summary>
-    /// The cover over a locked row: it dims the row, shows a lock and the fruit that unlocks it, and
-    /// catches taps so the row underneath cannot be bought. It goes when the rank reaches that fruit.
+    /// The cover over a locked row: it dims the row, shows a lock and the rank that unlocks it, and catches
+    /// taps so the row underneath cannot be bought. It goes when the rank reaches the row's fruit. The
+    /// words sit in the band under the row's name and words, where its bar runs, so they cover no text of
+    /// the row: the rank's number as the rank window counts it, and the fruit whose rank-up reaches it.
     /// </summary>
-    public static SceneObject Cover(UiParts ui, ShopRow row, string unlocksAt)
+    public static SceneObject Cover(UiParts ui, ShopRow row, int unlockingRank, string rankUpFrom)
     {
         var cover = ui.Image(row.Root, "Cover", null, Vector2.Zero, RowSize, CoverColor, 30);
         cover.RaycastTarget = true;
         ui.Image(cover.Owner, "Lock", SpriteNames.Lock, Anchor.Left.On(cover, new Vector2(PictureInset, 4)), new Vector2(96, 96));
-        ui.Label(cover.Owner, "Unlocks", "Unlocks at " + unlocksAt, new Vector2(60, 0), new Vector2(640, 60), 42, Palette.Cream);
+        var left = new Vector2(0, 0.5f);
+        var rank = (unlockingRank + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ui.Label(cover.Owner, "Unlocks", "UNLOCKS AT RANK " + rank, Anchor.BottomLeft.On(cover, new Vector2(TextInset, CoverLineHeight * 1.5f + 2)),
+            new Vector2(CoverTextWidth, CoverLineHeight), 32, Palette.Cream, TextAlignment.Left, left);
+        ui.Label(cover.Owner, "RankUpFrom", "Rank up from " + rankUpFrom, Anchor.BottomLeft.On(cover, new Vector2(TextInset, CoverLineHeight / 2 + 1)),
+            new Vector2(CoverTextWidth, CoverLineHeight), 28, Palette.Cream, TextAlignment.Left, left);
         return cover.Owner;
     }
+
+    // The cover's two lines fill the band between the row's bottom edge and its words, up to the buy button.
+    private const float CoverLineHeight = 34;
+    private const float CoverTextWidth = 480;
 }

@@ -46,6 +46,15 @@ internal static class ShopScreenBuilder
     /// <summary>How far left and right of the window's middle the badge and the close button sit.</summary>
     private const float HeaderSide = 420;
 
+    /// <summary>The buy mode choices' captions, in <see cref="BuyMode"/> order.</summary>
+    public static readonly string[] BuyModeNames = ["\u00D71", "\u00D710", "MAX"];
+
+    // The title left of the window's middle, the buy mode choices right of it, both clear of the badge and the close button.
+    private const float TitleShift = -170;
+    private const float TitleWidth = 340;
+    private const float BuyModesShift = 188;
+    private const float BuyModePitch = 110;
+
     /// <summary>How far below the window's top edge the tabs' line runs.</summary>
     private const float TabsDepth = 175;
 
@@ -75,7 +84,8 @@ internal static class ShopScreenBuilder
 
         // The header: the rank badge, the title and the close button on one line under the window's top edge.
         var header = Anchor.Top.On(window, new Vector2(0, -HeaderDepth));
-        ui.Label(window.Owner, "Title", "FRUIT SHOP", header, new Vector2(560, 90), 68, Palette.Ink);
+        // The title takes the left half between the badge and the middle; the buy mode choice the right half.
+        ui.Label(window.Owner, "Title", "FRUIT SHOP", header + new Vector2(TitleShift, 0), new Vector2(TitleWidth, 90), 56, Palette.Ink);
         // The badge of the fruit packed now: it shakes when the rank-up is ready and opens the rank window.
         var badge = ui.Image(window.Owner, "RankBadge", SpriteNames.FruitBadge, header - new Vector2(HeaderSide, 0), new Vector2(130, 130));
         var badgeFruit = ui.Image(badge.Owner, "Fruit", null, Vector2.Zero, new Vector2(96, 96));
@@ -83,6 +93,8 @@ internal static class ShopScreenBuilder
         manager.currentFruitImage2 = badgeFruit.Owner;
         var close = ButtonBuilder.Captioned(ui, window.Owner, "Close", header + new Vector2(HeaderSide, 0), new Vector2(120, 100), "X", 56, SpriteNames.ButtonOrange, "X");
         close.Button.OnClick.Add(view.Close);
+
+        view.buyModes = BuyModes(ui, window.Owner, header, holder, manager, view);
 
         var panels = new SceneObject?[TabNames.Length];
         panels[0] = ShopPanelBuilder.Fruits(ui, window.Owner, manager, shop);
@@ -123,6 +135,25 @@ internal static class ShopScreenBuilder
         // Every list opens at its first row, however the content was placed while building.
         panel.AddComponent<ScrollToTop>().scrollRect = scroll;
         return (panel, content.Owner);
+    }
+
+    private static SceneObject BuyModes(UiParts ui, SceneObject window, Vector2 header, SceneObject holder, GameManager manager, ShopWindow view)
+    {
+        var group = ui.Scene.CreateObject("BuyModes", window);
+        group.LocalPosition = new Vector3(header + new Vector2(BuyModesShift, 0), 0);
+        var chooser = holder.AddComponent<BuyModeChooser>();
+        (chooser.manager, chooser.view, chooser.chosen, chooser.other) = (manager, view, SelectedTab, OtherTab);
+        chooser.buttons = new Image?[BuyModeNames.Length];
+        for (var i = 0; i < BuyModeNames.Length; i++)
+        {
+            var mode = i;
+            var at = new Vector2((i - (BuyModeNames.Length - 1) / 2f) * BuyModePitch, 0);
+            var button = ButtonBuilder.Captioned(ui, group, "Buy" + BuyModeNames[i], at, new Vector2(BuyModePitch - 8, 84), BuyModeNames[i], 40, null, captionColor: Palette.Ink);
+            button.Image.CornerRadius = 36;
+            button.Button.OnClick.Add(() => chooser.Choose(mode));
+            chooser.buttons[i] = button.Image;
+        }
+        return group;
     }
 
     private static Image?[] Tabs(UiParts ui, SceneObject window, ShopWindow view)

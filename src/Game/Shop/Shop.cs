@@ -187,7 +187,11 @@ public sealed partial class Shop : Component
         }
     }
 
-    private void Play(AudioSource? source) => manager!.PlaySound(source);
+    private void Play(AudioSource? source)
+    {
+        // The later purchases of one press stay silent: the press answers with a single sound.
+        if (!_quietPurchases) manager!.PlaySound(source);
+    }
 
     private static void SetText(Engine.UI.Label? label, string text)
     {

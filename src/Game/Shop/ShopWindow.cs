@@ -29,6 +29,9 @@ public sealed class ShopWindow : Component
     /// <summary>Tint of the other tabs.</summary>
     public Color otherTab = new(0.72f, 0.72f, 0.72f);
 
+    /// <summary>The header's ×1 / ×10 / ×MAX choice, shown with the fruit, upgrade and truck panels only.</summary>
+    public SceneObject? buyModes;
+
     /// <summary>The tab shown now.</summary>
     public int CurrentTab { get; private set; }
 
@@ -71,6 +74,7 @@ public sealed class ShopWindow : Component
         for (var i = 0; i < panels.Length; i++)
             if (i != tab) panels[i]?.SetActive(false);
         panels[tab]?.SetActive(true);
+        buyModes?.SetActive(tab <= 2);
         for (var i = 0; i < tabs.Length; i++)
             if (tabs[i] is { IsDestroyed: false } image) image.Color = i == tab ? selectedTab : otherTab;
         if (changed && IsOpen) Play(manager?.click);

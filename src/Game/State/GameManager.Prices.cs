@@ -13,21 +13,38 @@ public sealed partial class GameManager
     public double GetPriceOf(int obj, int index)
     {
         if (spaceManager.currentFruit == FinalRank) return 0;
+        return obj switch
+        {
+            0 => PriceAt(0, index, fruits[index].amount),
+            1 => PriceAt(1, index, upgrades[index].amount),
+            2 => PriceAt(2, index, trucks[index].amount),
+            _ => 0,
+        };
+    }
+
+    /// <summary>
+    /// The money price <see cref="GetPriceOf"/> gives item <paramref name="index"/> of kind <paramref name="obj"/>
+    /// once its units or level stand at <paramref name="amount"/>: the shop sums these to show what several
+    /// purchases in a row would cost.
+    /// </summary>
+    internal double PriceAt(int obj, int index, int amount)
+    {
+        if (spaceManager.currentFruit == FinalRank) return 0;
         switch (obj)
         {
             case 0:
             {
                 var f = fruits[index];
-                return f.basePrice * Grow(f.fruitExponent, f.amount);
+                return f.basePrice * Grow(f.fruitExponent, amount);
             }
             case 1:
             {
                 var u = upgrades[index];
-                if (u.amount == 0) return u.basePrice;
-                return u.basePrice * Grow(u.upgradeExponent, u.amount);
+                if (amount == 0) return u.basePrice;
+                return u.basePrice * Grow(u.upgradeExponent, amount);
             }
             case 2:
-                return TruckPrice(fruits, trucks[index].amount);
+                return TruckPrice(fruits, amount);
             default:
                 return 0;
         }

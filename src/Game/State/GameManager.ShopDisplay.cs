@@ -73,7 +73,7 @@ public sealed partial class GameManager
                 var button = fruitButtons[index];
                 if (!Exists(button)) return;
                 if (fruits[index].amount == fruits[index].maxAmount) button!.Owner.Destroy();
-                else WritePrice(GetPriceOf(0, index), fruitCostText[index]);
+                else WritePrice(RowPrice(0, index), fruitCostText[index]);
                 if (spaceManager.currentFruit == FinalRank) SetText(fruitCostText[index], Unknown);
                 break;
             }
@@ -83,7 +83,7 @@ public sealed partial class GameManager
                 if (Exists(button))
                 {
                     if (upgrades[index].amount == upgrades[index].maxAmount) button!.Owner.Destroy();
-                    else WritePrice(GetPriceOf(1, index), upgradeCostText[index]);
+                    else WritePrice(RowPrice(1, index), upgradeCostText[index]);
                 }
                 if (index == WorldTreeRootIndex) SetText(upgradeCostText[index], Unknown);
                 break;
@@ -94,7 +94,7 @@ public sealed partial class GameManager
                 if (!Exists(button)) return;
                 // Only the full fourteen levels retire the button; a lower maximum can still be raised by upgrades.
                 if (trucks[index].amount == trucks[index].maxAmount && trucks[index].maxAmount == 14) button!.Owner.Destroy();
-                else WritePrice(GetPriceOf(2, index), truckCostText[index]);
+                else WritePrice(RowPrice(2, index), truckCostText[index]);
                 break;
             }
         }
