@@ -89,6 +89,7 @@ internal static class SettingsBuilder
         reset.OnClick.Add(settings.AskReset);
 
         settings.confirm = Question(ui, window.Owner, settings);
+        StatisticsBuilder.Build(ui, manager, settings, options, new Vector2(0, -WindowSize.Y / 2 - 96));
         return settings;
     }
 
