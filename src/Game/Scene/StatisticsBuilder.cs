@@ -100,9 +100,7 @@ internal static class StatisticsBuilder
         {
             var x = rank < rows ? -210f : 210f;
             var y = height / 2 - 12 - RankPitch * (rank % rows + 0.5f);
-            var icon = ui.Image(card, "Rank" + rank, null, new Vector2(x - 172, y), new Vector2(46, 46));
-            icon.Sprite = rank < manager.fruitImages.Length ? manager.fruitImages[rank] : null;
-            view.rankIcons[rank] = icon;
+            view.rankIcons[rank] = ui.Image(card, "Rank" + rank, SpriteNames.Fruit(rank), new Vector2(x - 172, y), new Vector2(46, 46));
             var name = rank < manager.fruits.Length ? manager.fruits[rank].name : string.Empty;
             ui.Label(card, "Rank" + rank + " name", name, new Vector2(x - 140, y), new Vector2(220, 46), 30, Palette.SoftInk, TextAlignment.Left, new Vector2(0, 0.5f));
             view.rankTimes[rank] = ui.Label(card, "Rank" + rank + " time", string.Empty, new Vector2(x + 190, y), new Vector2(130, 46), 30, Palette.Ink,

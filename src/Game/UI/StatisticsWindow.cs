@@ -151,5 +151,6 @@ public sealed class StatisticsWindow : Component
         if (graphCaption != null) graphCaption.Text = "Income per second, " + IncomeGraph.SpanText(span);
         if (graphStart != null) graphStart.Text = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{span / 3600:0}h ago");
         emptyNote?.Owner.SetActive(s.History.Count == 0);
+        peak?.Owner.SetActive(s.History.Count > 0);
     }
 }
