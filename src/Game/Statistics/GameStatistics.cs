@@ -10,8 +10,8 @@ namespace FruitCo.Game.Statistics;
 /// The player's statistics: play time, the counts of what the player did, the play time each rank was
 /// reached and the income history. The game's operations tell it what happened (through
 /// <see cref="GameManager.statistics"/>); it changes nothing of the game. Play time is real time while the
-/// game runs, minimised included: the game goes on earning then, and the first frame after a restore
-/// carries that time. Kept in <see cref="StatisticsFile.FileName"/> in the data folder, never in the save
+/// game runs, minimised included (the first frame after a restore carries that time); the income history
+/// follows what the income loop pays. Kept in <see cref="StatisticsFile.FileName"/> in the data folder, never in the save
 /// file, and written with each save on the save's worker, once the save itself is on disk.
 /// </summary>
 public sealed class GameStatistics : Component
@@ -21,6 +21,9 @@ public sealed class GameStatistics : Component
     private StatisticsData? _queued;
     private string? _path;
     private volatile bool _forgotten;
+
+    /// <summary>Real seconds between the income loop's ticks, each paying that long's income.</summary>
+    public const double IncomeTickSeconds = 0.2;
 
     /// <summary>The game state whose income is sampled; set in the scene.</summary>
     public GameManager? manager;
@@ -101,6 +104,8 @@ public sealed class GameStatistics : Component
             RankReachedAt = (double?[])_rankReachedAt.Clone(),
             SampleEnds = ends,
             IncomePerSecond = values,
+            PartSeconds = History.PartSeconds,
+            PartIncome = History.PartIncome,
         });
     }
 
@@ -158,7 +163,14 @@ public sealed class GameStatistics : Component
     /// <inheritdoc />
     protected override void Update()
     {
-        if (manager != null) History.Advance(Scene.Time.RealDeltaTime, IncomeRate(manager));
+        if (manager != null)
+        {
+            var seconds = Scene.Time.RealDeltaTime;
+            // The income loop pays at most one tick a frame, so a long frame (the first after a time minimised,
+            // which the window does not step) is play time that earned a tick's worth, spread over it.
+            var rate = IncomeRate(manager);
+            History.Advance(seconds, seconds > IncomeTickSeconds ? rate * IncomeTickSeconds / seconds : rate);
+        }
         ReportFailures();
     }
 
@@ -183,7 +195,7 @@ public sealed class GameStatistics : Component
         WheelSpins = data.WheelSpins;
         DeliveriesCollected = data.DeliveriesCollected;
         data.RankReachedAt!.CopyTo(_rankReachedAt, 0);
-        History.Restore(data.PlaySeconds, data.SampleEnds!, data.IncomePerSecond!);
+        History.Restore(data.PlaySeconds, data.SampleEnds!, data.IncomePerSecond!, data.PartSeconds, data.PartIncome);
     }
 
     // The file that could not be used is never written over: it moves aside and the statistics start anew.

@@ -66,13 +66,22 @@ internal sealed class IncomeHistory
         DropOlderThanSpan();
     }
 
-    /// <summary>Puts back a history read from the statistics file (checked already): its play time and samples, oldest first.</summary>
-    public void Restore(double playSeconds, double[] ends, double[] values)
+    /// <summary>Seconds of play in the minute under way.</summary>
+    public double PartSeconds => _partSeconds;
+
+    /// <summary>The income of the minute under way so far.</summary>
+    public double PartIncome => _partIncome;
+
+    /// <summary>
+    /// Puts back a history read from the statistics file (checked already): its play time, its samples oldest
+    /// first, and the minute that was under way.
+    /// </summary>
+    public void Restore(double playSeconds, double[] ends, double[] values, double partSeconds, double partIncome)
     {
         ArgumentNullException.ThrowIfNull(ends);
         ArgumentNullException.ThrowIfNull(values);
         if (ends.Length != values.Length || ends.Length > Capacity) throw new ArgumentException("The samples do not fit the history.", nameof(ends));
-        (PlaySeconds, _first, Count, _partSeconds, _partIncome) = (playSeconds, 0, 0, 0, 0);
+        (PlaySeconds, _first, Count, _partSeconds, _partIncome) = (playSeconds, 0, 0, partSeconds, partIncome);
         for (var i = 0; i < ends.Length; i++) Add(ends[i], values[i]);
         Taken = 0;
     }

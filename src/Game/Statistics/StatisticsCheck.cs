@@ -25,7 +25,14 @@ internal static class StatisticsCheck
             return $"its version is {Text(data.Version)}, and this game reads version {Text(StatisticsData.CurrentVersion)}";
         var play = data.PlaySeconds;
         if (!InRange(play, 0, MaxPlaySeconds)) return $"its play time {Text(play)} is not a number of seconds from 0 to {Text(MaxPlaySeconds)}";
-        return Counters(data) ?? RankTimes(data.RankReachedAt, play) ?? Samples(data.SampleEnds, data.IncomePerSecond, play);
+        return Counters(data) ?? RankTimes(data.RankReachedAt, play) ?? Samples(data.SampleEnds, data.IncomePerSecond, play) ?? Part(data, play);
+    }
+
+    private static string? Part(StatisticsData d, double play)
+    {
+        if (!(d.PartSeconds >= 0 && d.PartSeconds < IncomeHistory.SampleSeconds && d.PartSeconds <= play))
+            return $"its minute under way has {Text(d.PartSeconds)} seconds";
+        return InRange(d.PartIncome, 0, double.MaxValue) ? null : $"its minute under way has the income {Text(d.PartIncome)}";
     }
 
     private static string? Counters(StatisticsData d) =>

@@ -48,4 +48,10 @@ internal sealed class StatisticsData
 
     /// <summary>Each sample's income per second: the income rate averaged over its minute.</summary>
     public double[]? IncomePerSecond { get; set; }
+
+    /// <summary>Seconds of play in the minute under way, so the next run's first sample finishes it.</summary>
+    public double PartSeconds { get; set; }
+
+    /// <summary>The money the income paid in the minute under way.</summary>
+    public double PartIncome { get; set; }
 }

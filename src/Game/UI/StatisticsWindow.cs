@@ -22,7 +22,7 @@ public sealed class StatisticsWindow : Component
     public const float LowestBar = 4;
 
     /// <summary>What a rank reached before the statistics were kept shows in place of its time.</summary>
-    public const string ReachedEarlierText = "\u2713";
+    public const string ReachedEarlierText = "earlier";
 
     /// <summary>What a rank not reached yet shows.</summary>
     public const string NotYetText = "\u2014";

@@ -77,7 +77,8 @@ public sealed class StatisticsFileTests : IDisposable
         }
         else
         {
-            Assert.All(data.IncomePerSecond!, v => Assert.Equal(7, v, 6));
+            // The window does not step while minimised: the first frame after it pays one income tick, spread over the two days.
+            Assert.All(data.IncomePerSecond!, v => Assert.Equal(7 * GameStatistics.IncomeTickSeconds / (2 * Day), v, 12));
         }
 
         using var next = new GameWorld(_directory);
@@ -85,6 +86,8 @@ public sealed class StatisticsFileTests : IDisposable
         next.Host.Step();
         Assert.Equal(24 * 60, StatisticsOf(next).History.Count);
         Assert.Equal(values, StatisticsOf(next).History.Copy().Values);
+        // The minute under way goes on where it was: the next run's first sample completes it.
+        Assert.Equal(data.PartSeconds + next.Host.FrameSeconds, StatisticsOf(next).History.PartSeconds, 9);
         Assert.Empty(infos);
         Assert.Empty(next.Errors);
     }
@@ -117,6 +120,7 @@ public sealed class StatisticsFileTests : IDisposable
             d.IncomePerSecond = new double[IncomeHistory.Capacity + 1];
         });
         Add("a negative income", d => d.IncomePerSecond![0] = -5);
+        Add("a minute under way that is a whole minute", d => d.PartSeconds = 60);
         return cases;
     }
 

@@ -80,12 +80,9 @@ public sealed class StatisticsWindowTests : IDisposable
     [Fact]
     public void The_graph_draws_a_bar_per_slice_of_play_at_its_income_and_follows_each_new_sample_while_open()
     {
-        var m = _world.Manager;
-        m.fruits[0].weight = 2; // the income from the first frame on
         _world.Host.Step();
-        for (var minute = 0; minute < 10; minute++) _world.Host.StepFrame(60);
-        m.money.moneyPerUpdate = 4;
-        for (var minute = 0; minute < 20; minute++) _world.Host.StepFrame(60);
+        for (var minute = 0; minute < 10; minute++) Statistics.Advance(60, 2);
+        for (var minute = 0; minute < 20; minute++) Statistics.Advance(60, 4);
         Assert.Equal(30, Statistics.History.Count);
 
         OpenFromSettings();
@@ -99,14 +96,15 @@ public sealed class StatisticsWindowTests : IDisposable
         for (var i = 40; i < 60; i++) Assert.Equal(Window.graphHeight, bars[i]!.Size.Y, 0.5);
         Assert.False(SceneSearch.Find(_world.Scene, "Empty", Window.canvas)!.ActiveSelf);
 
-        m.money.moneyPerUpdate = 1;
-        _world.Host.StepFrame(60); // a new sample while the window is open: the graph moves on by one bar
+        Statistics.Advance(60, 0.5); // a new sample while the window is open: the graph moves on by one bar
+        _world.Host.Step();
         Assert.True(bars[29]!.Owner.ActiveSelf);
         Assert.Equal(Window.graphHeight / 2, bars[29]!.Size.Y, 0.5);
-        // Mostly the new rate; the seconds the windows took at the old rate are part of that minute.
+        // Mostly the new rate; the seconds of frames the windows took, at the game's own income of 1/s, are part of that minute.
         var newest = Statistics.History.ValueAt(Statistics.History.Count - 1);
-        Assert.InRange(newest, 1, 1.2);
+        Assert.InRange(newest, 0.5, 0.6);
         Assert.Equal(Window.graphHeight * newest / 4, bars[59]!.Size.Y, 0.5);
+        Assert.Equal(Window.graphHeight / 8, bars[59]!.Size.Y, tolerance: 3.0);
         Assert.Empty(_world.Errors);
     }
 
