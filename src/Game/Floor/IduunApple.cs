@@ -28,6 +28,7 @@ public sealed class IduunApple : Component
         if (collected[iduunAppleNumber]) return;
         m.money.Idunn_apple += 1;
         collected[iduunAppleNumber] = true;
+        m.statistics?.GoldenAppleCollected();
         if (m.IduunAppleAmmountText != null) m.IduunAppleAmmountText.Text = m.money.Idunn_apple.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -61,6 +61,7 @@ public sealed class MoneyButtonListener : Component, IPointerDownHandler, IPoint
     {
         if (overHeated || codeRunning || manager == null) return;
         codeRunning = true;
+        manager.statistics?.MoneyButtonPressed();
         manager.ps?.Play();
         isPressed = true;
         manager.money.realMoneyPerUpdateExponent = manager.money.moneyPerUpdateExponent;

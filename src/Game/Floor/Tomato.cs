@@ -54,6 +54,7 @@ public sealed class Tomato : Component
         var manager = GameManager.instance;
         if (manager == null) return;
         _flying = true;
+        manager.statistics?.TomatoCollected();
         manager.PlaySound(manager.tomatoPickSound);
         manager.money.tomatoes += manager.money.bonusTomato;
         // The fade goes back to the start alpha and stops for good; a new one is made at the next pop.

@@ -118,6 +118,7 @@ public sealed class TruckDeliveryPrefab : Component
     private void Collected(GameManager m)
     {
         Owner.Destroy();
+        m.statistics?.DeliveryCollected();
         switch (isMoneyReward)
         {
             case GoldenApple:

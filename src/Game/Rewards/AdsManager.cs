@@ -145,6 +145,7 @@ public sealed class AdsManager : Component, IAdListener
         if (result == ShowResult.Finished)
         {
             manager.timePaused = true;
+            manager.statistics?.VideoWatched();
             Scene.Templates.Instantiate(RewardTemplate, null, WindowPosition);
         }
         else

@@ -99,6 +99,7 @@ public sealed class SpinWheel : Component
             GameManager.WriteCount(m.IduunAppleAmmountText, m.money.Idunn_apple);
             randomTime = Scene.Random.Range(1, 4);
         }
+        m.statistics?.WheelSpun();
         GetPrizeBasedOnProbablility();
         StartRoutine(SpinTheWheel(randomTime * SecondsPerTurn, anglePerItem * itemNumber + randomTime * 360f));
     }

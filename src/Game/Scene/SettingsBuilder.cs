@@ -89,6 +89,8 @@ internal static class SettingsBuilder
 
         settings.confirm = Question(ui, window.Owner, settings);
         SaveTransferBuilder.Build(ui, window.Owner, options, settings, manager);
+        // Below the panel, which grows downwards for Copy save and Paste save.
+        StatisticsBuilder.Build(ui, manager, settings, options, new Vector2(0, -WindowSize.Y / 2 - SaveTransferBuilder.ExtraHeight - 96));
         return settings;
     }
 

@@ -108,6 +108,7 @@ public sealed class LeftRightViewer : Component
         var m = manager;
         if (m == null || !CanRankUp(m)) return;
         m.spaceManager.currentFruit += 1;
+        m.statistics?.RankReached(m.spaceManager.currentFruit);
 
         var window = Scene.FindWithTag(RankWindowTag);
         if (window != null)

@@ -179,7 +179,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// Starts the game over: deletes the save file and, when there was one, every setting; switches
+    /// Starts the game over: deletes the save file and the statistics and, when there was a save, every setting; switches
     /// saving off (saves still waiting for their time are dropped) so nothing is written on the way out;
     /// and quits. The next start is a new game.
     /// </summary>
@@ -195,6 +195,7 @@ public sealed partial class GameManager
             File.Delete(path);
             Scene.Settings.DeleteAll();
         }
+        statistics?.Forget();
         Scene.App.Quit();
     }
 
@@ -273,7 +274,8 @@ public sealed partial class GameManager
         saving = true;
         try
         {
-            saveWriter.Submit(save.Path, SaveFile.Encode(save.Data), writeFile);
+            statistics?.QueueWrite();
+            saveWriter.Submit(save.Path, SaveFile.Encode(save.Data), WriteWithStatistics);
         }
         catch (Exception e)
         {
