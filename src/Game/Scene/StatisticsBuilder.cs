@@ -67,7 +67,7 @@ internal static class StatisticsBuilder
 
         var (button, click) = ShopRowBuilder.BuyButton(ui, settingsPanel, "Statistics", buttonPosition, ButtonSize);
         ChartIcon(ui, button.Owner, new Vector2(-200, 0));
-        ui.Label(button.Owner, "Caption", ButtonText, new Vector2(34, 0), new Vector2(420, 100), 48, Palette.Cream);
+        ui.Label(button.Owner, "Caption", ButtonText, new Vector2(34, 0), new Vector2(420, ButtonSize.Y - 2 * ButtonBuilder.CaptionInset), 48, Palette.Cream);
         click.OnClick.Add(view.OpenFromSettings);
         return view;
     }

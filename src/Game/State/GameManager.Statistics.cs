@@ -16,7 +16,7 @@ public sealed partial class GameManager
     /// </summary>
     private Action<string, string> WriteWithStatistics => _writeWithStatistics ??= (path, text) =>
     {
-        (writeFile ?? SaveFile.Write)(path, text);
+        (writeFile ?? SaveBackups.Write)(path, text);
         statistics?.WriteQueued();
     };
 }
