@@ -157,7 +157,7 @@ internal sealed class GameWindow : IDisposable
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
             if (key == KeyboardKey.F12) Capture(Path.Combine(dataDirectory, FrameCapture.TimestampedName(DateTime.Now)));
-            else if (key == KeyboardKey.F3) DiagnosticOverlays.In(_scene)?.Toggle();
+            else if (key == KeyboardKey.F3) _scene.Services.Get<IOverlaySwitch>()?.Toggle();
         }
     }
 
