@@ -53,6 +53,7 @@ internal sealed class GameWindow : IDisposable
         var scale = art.FullSize ? ArtScale.Full : new Letterbox(DefaultWidth, DefaultHeight).Scale;
         _sprites = SpriteLibrary.Create(ArtBook.Pieces(SceneOutfits.Boxes(scene)), art.Cache, scale, log);
         _sprites.Prefer(scene);
+        var icon = WindowIcon.Paint();
         SoftwareGlTuning.Apply();
         // Without AlwaysRunWindow raylib waits inside its event poll for as long as the window is
         // minimised: no pause, no save, no answer to a signal until the player restores it.
@@ -63,6 +64,7 @@ internal sealed class GameWindow : IDisposable
             _sprites.Dispose();
             throw new InvalidOperationException("could not open the game window (no display or no OpenGL); on a headless machine run the game under xvfb-run");
         }
+        WindowIcon.Set(icon);
         Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
         Raylib.SetExitKey(KeyboardKey.Null);
         _targetFps = scene.Time.TargetFrameRate;
