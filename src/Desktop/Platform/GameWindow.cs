@@ -16,7 +16,9 @@ namespace FruitCo.Desktop.Platform;
 /// The native window and its loop: real clock → input → scene step → draw straight into the window
 /// through the letterbox. Minimising pauses the game (it saves then), restoring resumes it; while
 /// minimised nothing is drawn: the loop looks at the window a few times a second and steps the frames
-/// that fell due meanwhile (<see cref="UnseenFrames"/>), so the company keeps earning in real time.
+/// that fell due meanwhile (<see cref="WindowSteps"/>), so the company keeps earning in real time. Behind
+/// another window it draws at the background frame rate (<see cref="BackgroundFrameRate"/>) and steps the
+/// frames due in between the same way.
 /// Closing the window, Ctrl+C, SIGTERM, the frame limit of <c>--frames</c> and the game's own quit
 /// request all end through one quit path, in every window state.
 /// </summary>
@@ -91,7 +93,8 @@ internal sealed class GameWindow : IDisposable
     {
         using var stop = new StopSignals();
         var clock = new StopwatchClock();
-        var last = clock.Now;
+        var steps = new WindowSteps(_scene, clock.Now);
+        var backgroundFps = BackgroundFrameRate.Read(_scene);
         var frames = 0;
         var paused = false;
         while (!Raylib.WindowShouldClose() && !stop.Requested && !_scene.App.QuitRequested)
@@ -107,26 +110,26 @@ internal sealed class GameWindow : IDisposable
             if (paused)
             {
                 // Nothing to draw: look at the window a few times a second for a restore or a close, and
-                // run the game's frames that fell due since the last frame stepped. What is not stepped yet
-                // (less than a frame) goes to the next look, or to the first frame after the restore.
+                // run the game's frames that fell due since the last frame stepped.
                 stop.Wait(MinimisedPollInterval);
                 Raylib.PollInputEvents();
                 _input.Idle(_scene.Events);
-                last += UnseenFrames.Run(_scene, clock.Now - last);
+                steps.Behind(clock.Now);
                 continue;
             }
-            var now = clock.Now;
-            var delta = now - last;
-            last = now;
+            // Behind another window it draws at the background rate, and steps the frames due in between.
+            // The first frame steps in any case: it starts the scene before anything of it is drawn.
+            var inFront = Raylib.IsWindowFocused() || frames == 0;
+            FollowFrameRate(inFront ? _scene.Time.TargetFrameRate : Math.Min(backgroundFps, _scene.Time.TargetFrameRate));
             Raylib.BeginDrawing();
             var box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _input.Update(_scene.Events, box);
-            _scene.Step(delta);
+            if (inFront) steps.InFront(clock.Now);
+            else steps.Behind(clock.Now);
             _audio.Update();
             _renderer.Draw(_scene, box);
             frames++;
             Raylib.EndDrawing();
-            FollowFrameRate();
             HandleKeys(dataDirectory);
             if (frameLimit is { } limit && frames >= limit) break;
         }
@@ -163,9 +166,8 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
-    private void FollowFrameRate()
+    private void FollowFrameRate(int wanted)
     {
-        var wanted = _scene.Time.TargetFrameRate;
         if (wanted == _targetFps) return;
         _targetFps = wanted;
         Raylib.SetTargetFPS(wanted);
