@@ -120,7 +120,8 @@ internal sealed class GameWindow : IDisposable
             // Behind another window it draws at the background rate, and steps the frames due in between.
             // The first frame steps in any case: it starts the scene before anything of it is drawn.
             var inFront = Raylib.IsWindowFocused() || frames == 0;
-            FollowFrameRate(inFront ? _scene.Time.TargetFrameRate : Math.Min(backgroundFps, _scene.Time.TargetFrameRate));
+            FollowFrameRate(inFront ? _scene.Time.TargetFrameRate : 0); // behind, the loop paces itself
+            var started = clock.Now;
             Raylib.BeginDrawing();
             var box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _input.Update(_scene.Events, box);
@@ -130,6 +131,7 @@ internal sealed class GameWindow : IDisposable
             _renderer.Draw(_scene, box);
             frames++;
             Raylib.EndDrawing();
+            if (!inFront) WaitBehind(stop, Math.Min(backgroundFps, _scene.Time.TargetFrameRate), clock.Now - started);
             HandleKeys(dataDirectory);
             if (frameLimit is { } limit && frames >= limit) break;
         }
@@ -164,6 +166,15 @@ internal sealed class GameWindow : IDisposable
             if (key == KeyboardKey.F12) Capture(Path.Combine(dataDirectory, FrameCapture.TimestampedName(DateTime.Now)));
             else if (key == KeyboardKey.F3) _scene.Services.Get<IOverlaySwitch>()?.Toggle();
         }
+    }
+
+    // raylib's own limiter spins through the last twentieth of each wait: behind another window, where a frame
+    // waits most of its 50 ms, that would be a fifth of what the window costs there. A sleep costs nothing,
+    // and a stop signal cuts it short.
+    private static void WaitBehind(StopSignals stop, int framesPerSecond, double spent)
+    {
+        var left = 1.0 / framesPerSecond - spent;
+        if (left > 0) stop.Wait(TimeSpan.FromSeconds(left));
     }
 
     private void FollowFrameRate(int wanted)
