@@ -169,8 +169,8 @@ internal sealed class GameWindow : IDisposable
     }
 
     // raylib's own limiter spins through the last twentieth of each wait: behind another window, where a frame
-    // waits most of its 50 ms, that would be a fifth of what the window costs there. A sleep costs nothing,
-    // and a stop signal cuts it short.
+    // waits most of its 50 ms, that spinning was about a quarter of what the window cost there. A sleep costs
+    // nothing, and a stop signal cuts it short.
     private static void WaitBehind(StopSignals stop, int framesPerSecond, double spent)
     {
         var left = 1.0 / framesPerSecond - spent;
