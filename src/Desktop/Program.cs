@@ -80,7 +80,8 @@ public static class Program
         Scene scene;
         try
         {
-            scene = GameBootstrap.CreateScene(LaunchFor(options, dataDirectory), audio);
+            // The log's warnings reach standard error from the first one on, the settings' opening included.
+            scene = GameBootstrap.CreateScene(LaunchFor(options, dataDirectory), audio, log: ConsoleLog.To(Console.Error));
         }
         catch (GameDataException e)
         {

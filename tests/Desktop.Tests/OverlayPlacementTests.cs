@@ -27,7 +27,7 @@ public sealed class OverlayPlacementTests : IDisposable
         _scene = GameBootstrap.CreateScene(new LaunchOptions { DataDirectory = _directory, Offline = true });
         var host = new HeadlessHost(_scene);
         host.Step();
-        DiagnosticOverlays.In(_scene)!.Toggle();
+        _scene.Services.Get<IOverlaySwitch>()!.Toggle();
         host.Step();
     }
 

@@ -10,7 +10,7 @@ namespace FruitCo.Desktop.Tests;
 public class SceneSoundTests
 {
     [Fact]
-    public void Every_sound_the_scene_holds_is_one_the_desktop_makes_and_the_music_plays_in_a_loop_from_the_start()
+    public void Every_sound_the_scene_holds_is_one_the_desktop_makes_and_the_music_is_marked_as_such_and_plays_in_a_loop_from_the_start()
     {
         var dir = Directory.CreateTempSubdirectory("fruitco-sound-").FullName;
         Scene? scene = null;
@@ -19,7 +19,9 @@ public class SceneSoundTests
             scene = GameBootstrap.CreateScene(new LaunchOptions { DataDirectory = dir, Offline = true });
             var sources = scene.Roots.SelectMany(Sources).ToList();
             Assert.All(sources, s => Assert.Contains(s.Clip, SoundSynth.Names));
-            var music = Assert.Single(sources, s => s.Clip == SoundNames.Music);
+            // The music is the one source the desktop streams; every other one plays as an effect.
+            var music = Assert.Single(sources, s => s.Kind == SoundKind.Music);
+            Assert.Equal(SoundNames.Music, music.Clip);
             Assert.True(music.Loop);
             Assert.True(music.IsPlaying);
             // The seven effects the rules name, each its own sound.

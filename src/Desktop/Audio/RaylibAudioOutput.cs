@@ -1,17 +1,18 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using FruitCo.Engine.Audio;
-using FruitCo.Game.Scenes;
 using Raylib_cs;
 
 namespace FruitCo.Desktop.Audio;
 
 /// <summary>
-/// Plays the synthesised sounds through raylib. Each effect has a few voices so quick repeats overlap
-/// instead of cutting each other off; the music streams in a loop and fades in when it starts and out
-/// when it stops, since its waveform is far from silent where it is cut. Volume and mute of the playing
-/// source are followed every frame. A sound that cannot play (no such name, or raylib could not load
-/// it) is an error in the scene's log, once per name, so the error pop-up shows it.
+/// Plays the synthesised sounds through raylib, each the way its source's <see cref="SoundKind"/> asks.
+/// Each effect has a few voices so quick repeats overlap instead of cutting each other off; music streams
+/// in a loop and fades in when it starts and out when it stops, since its waveform is far from silent where
+/// it is cut. The sounds are synthesised when the output opens and handed to raylib as their first play
+/// says which kind they are. Volume and mute of the playing source are followed every frame. A sound that
+/// cannot play (no such name, or raylib could not load it) is an error in the scene's log, once per name,
+/// so the error pop-up shows it.
 /// </summary>
 internal sealed unsafe class RaylibAudioOutput : IGameAudio
 {
@@ -25,22 +26,32 @@ internal sealed unsafe class RaylibAudioOutput : IGameAudio
     // Frames in each half of the music's stream buffer: 93 ms at 44.1 kHz.
     private const int MusicBufferFrames = 4096;
 
+    // Made, not handed to raylib yet: each goes at its first play, as an effect or as music.
+    private readonly Dictionary<string, float[]> _samples = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _made = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sound[]> _effects = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _nextVoice = new(StringComparer.Ordinal);
     private readonly Dictionary<AudioSource, Sound> _lastVoice = new();
     private readonly List<AudioSource> _loopingEffects = new();
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
-    private readonly HashSet<string> _notLoaded = new(StringComparer.Ordinal);
     private Music _music;
     private byte* _musicData;
+    private string? _musicClip;
     private AudioSource? _musicSource;
     private bool _musicWanted;
     private double _musicGain;
     private long _lastUpdate = Stopwatch.GetTimestamp();
     private bool _paused;
 
-    /// <summary>An output with no sounds yet; <see cref="Open"/> makes them once the device is open.</summary>
-    internal RaylibAudioOutput() { }
+    /// <summary>An output holding <paramref name="sounds"/> (clip name to samples), which it loads once the device is open.</summary>
+    internal RaylibAudioOutput(IReadOnlyDictionary<string, float[]> sounds)
+    {
+        foreach (var (name, samples) in sounds)
+        {
+            _samples[name] = samples;
+            _made.Add(name);
+        }
+    }
 
     /// <summary>Opens the audio device and makes the sounds; a silent output when there is no device.</summary>
     public static IGameAudio Open(TextWriter info)
@@ -51,52 +62,15 @@ internal sealed unsafe class RaylibAudioOutput : IGameAudio
             info.WriteLine("info: no audio device; the game runs silently");
             return new SilentAudioOutput();
         }
-        var output = new RaylibAudioOutput();
-        foreach (var name in SoundSynth.Names)
-        {
-            var samples = SoundSynth.Make(name)!;
-            if (name == SoundNames.Music) output.LoadMusic(samples);
-            else output.LoadEffect(name, samples);
-        }
-        return output;
+        return new RaylibAudioOutput(SoundSynth.Names.ToDictionary(n => n, n => SoundSynth.Make(n)!, StringComparer.Ordinal));
     }
 
     /// <inheritdoc />
     public void Play(AudioSource source, string clip)
     {
-        if (clip == SoundNames.Music)
-        {
-            if (!Raylib.IsMusicValid(_music))
-            {
-                Report(source, clip);
-                return;
-            }
-            // Switched on again while it still fades out: it swells back from where it is.
-            if (_musicSource == null)
-            {
-                _musicGain = 0;
-                Raylib.SetMusicVolume(_music, 0);
-                Raylib.SeekMusicStream(_music, 0);
-                Raylib.PlayMusicStream(_music);
-            }
-            _musicSource = source;
-            _musicWanted = true;
-            return;
-        }
-        if (!_effects.TryGetValue(clip, out var voices))
-        {
-            Report(source, clip);
-            return;
-        }
-        // Minimised, the game plays on unheard, as its music is paused then.
-        if (_paused) return;
-        var index = _nextVoice[clip];
-        _nextVoice[clip] = (index + 1) % voices.Length;
-        var voice = voices[index];
-        Raylib.SetSoundVolume(voice, VolumeOf(source));
-        Raylib.PlaySound(voice);
-        _lastVoice[source] = voice;
-        if (source.Loop && !_loopingEffects.Contains(source)) _loopingEffects.Add(source);
+        ArgumentNullException.ThrowIfNull(source);
+        if (source.Kind == SoundKind.Music) PlayMusic(source, clip);
+        else PlayEffect(source, clip);
     }
 
     /// <inheritdoc />
@@ -148,19 +122,14 @@ internal sealed unsafe class RaylibAudioOutput : IGameAudio
             Raylib.UnloadSound(voices[0]);
         }
         _effects.Clear();
-        if (_musicData != null)
-        {
-            Raylib.UnloadMusicStream(_music);
-            NativeMemory.Free(_musicData);
-            _musicData = null;
-        }
+        UnloadMusic();
         Raylib.CloseAudioDevice();
     }
 
     private void Report(AudioSource source, string clip)
     {
         if (!_reported.Add(clip)) return;
-        var why = _notLoaded.Contains(clip) || clip == SoundNames.Music ? "it could not be loaded" : "the game has no sound of that name";
+        var why = _made.Contains(clip) ? "it could not be loaded" : "the game has no sound of that name";
         source.Scene.Log.Error($"The sound '{clip}' could not be played: {why}.");
     }
 
@@ -180,8 +149,47 @@ internal sealed unsafe class RaylibAudioOutput : IGameAudio
 
     private static float VolumeOf(AudioSource source) => source.Mute ? 0f : Math.Clamp(source.Volume, 0f, 1f);
 
-    private void LoadEffect(string name, float[] samples)
+    private void PlayEffect(AudioSource source, string clip)
     {
+        if (!_effects.TryGetValue(clip, out var voices) && !LoadEffect(clip, out voices))
+        {
+            Report(source, clip);
+            return;
+        }
+        // Minimised, the game plays on unheard, as its music is paused then.
+        if (_paused) return;
+        var index = _nextVoice[clip];
+        _nextVoice[clip] = (index + 1) % voices.Length;
+        var voice = voices[index];
+        Raylib.SetSoundVolume(voice, VolumeOf(source));
+        Raylib.PlaySound(voice);
+        _lastVoice[source] = voice;
+        if (source.Loop && !_loopingEffects.Contains(source)) _loopingEffects.Add(source);
+    }
+
+    private void PlayMusic(AudioSource source, string clip)
+    {
+        if ((clip != _musicClip && !LoadMusic(clip)) || !Raylib.IsMusicValid(_music))
+        {
+            Report(source, clip);
+            return;
+        }
+        // Switched on again while it still fades out: it swells back from where it is.
+        if (_musicSource == null)
+        {
+            _musicGain = 0;
+            Raylib.SetMusicVolume(_music, 0);
+            Raylib.SeekMusicStream(_music, 0);
+            Raylib.PlayMusicStream(_music);
+        }
+        _musicSource = source;
+        _musicWanted = true;
+    }
+
+    private bool LoadEffect(string clip, out Sound[] voices)
+    {
+        voices = [];
+        if (!_samples.Remove(clip, out var samples) || !Raylib.IsAudioDeviceReady()) return false;
         var pcm = new short[samples.Length];
         for (var i = 0; i < samples.Length; i++) pcm[i] = WavFile.ToPcm16(samples[i]);
         Sound sound;
@@ -190,21 +198,20 @@ internal sealed unsafe class RaylibAudioOutput : IGameAudio
             var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = SoundSynth.SampleRate, SampleSize = 16, Channels = 1, Data = data };
             sound = Raylib.LoadSoundFromWave(wave);
         }
-        if (!Raylib.IsSoundValid(sound))
-        {
-            _notLoaded.Add(name);
-            return;
-        }
-        var voices = new Sound[Voices];
+        if (!Raylib.IsSoundValid(sound)) return false;
+        voices = new Sound[Voices];
         voices[0] = sound;
         for (var i = 1; i < Voices; i++) voices[i] = Raylib.LoadSoundAlias(sound);
-        _effects[name] = voices;
-        _nextVoice[name] = 0;
+        _effects[clip] = voices;
+        _nextVoice[clip] = 0;
+        return true;
     }
 
-    private void LoadMusic(float[] samples)
+    private bool LoadMusic(string clip)
     {
-        // raylib reads streamed music from this memory while it plays, so it lives until Dispose.
+        if (!_samples.Remove(clip, out var samples) || !Raylib.IsAudioDeviceReady()) return false;
+        UnloadMusic(); // the game plays one music at a time
+        // raylib reads streamed music from this memory while it plays, so it lives until it is unloaded.
         var wav = WavFile.Encode(samples, SoundSynth.SampleRate);
         _musicData = (byte*)NativeMemory.Alloc((nuint)wav.Length);
         wav.CopyTo(new Span<byte>(_musicData, wav.Length));
@@ -216,5 +223,18 @@ internal sealed unsafe class RaylibAudioOutput : IGameAudio
             _music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, _musicData, wav.Length);
         Raylib.SetAudioStreamBufferSizeDefault(0);
         _music.Looping = true;
+        _musicClip = clip;
+        return Raylib.IsMusicValid(_music);
+    }
+
+    private void UnloadMusic()
+    {
+        if (_musicData == null) return;
+        if (Raylib.IsMusicValid(_music)) Raylib.UnloadMusicStream(_music);
+        NativeMemory.Free(_musicData);
+        _musicData = null;
+        _musicClip = null;
+        _musicSource = null;
+        _musicWanted = false;
     }
 }

@@ -16,7 +16,9 @@ namespace FruitCo.Desktop.Platform;
 /// The native window and its loop: real clock → input → scene step → draw straight into the window
 /// through the letterbox. Minimising pauses the game (it saves then), restoring resumes it; while
 /// minimised nothing is drawn: the loop looks at the window a few times a second and steps the frames
-/// that fell due meanwhile (<see cref="UnseenFrames"/>), so the company keeps earning in real time.
+/// that fell due meanwhile (<see cref="WindowSteps"/>), so the company keeps earning in real time. Behind
+/// another window it draws at the background frame rate (<see cref="BackgroundFrameRate"/>) and steps the
+/// frames due in between the same way.
 /// Closing the window, Ctrl+C, SIGTERM, the frame limit of <c>--frames</c> and the game's own quit
 /// request all end through one quit path, in every window state.
 /// </summary>
@@ -59,6 +61,7 @@ internal sealed class GameWindow : IDisposable
         var scale = art.FullSize ? ArtScale.Full : new Letterbox(DefaultWidth, DefaultHeight).Scale;
         _sprites = SpriteLibrary.Create(ArtBook.Pieces(SceneOutfits.Boxes(scene)), art.Cache, scale, log);
         _sprites.Prefer(scene);
+        var icon = WindowIcon.Paint();
         SoftwareGlTuning.Apply();
         // Without AlwaysRunWindow raylib waits inside its event poll for as long as the window is
         // minimised: no pause, no save, no answer to a signal until the player restores it.
@@ -70,6 +73,7 @@ internal sealed class GameWindow : IDisposable
             _sprites.Dispose();
             throw new InvalidOperationException("could not open the game window (no display or no OpenGL); on a headless machine run the game under xvfb-run");
         }
+        WindowIcon.Set(icon);
         StartScreen.Show();
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -97,7 +101,8 @@ internal sealed class GameWindow : IDisposable
     {
         using var stop = new StopSignals();
         var clock = new StopwatchClock();
-        var last = clock.Now;
+        var steps = new WindowSteps(_scene, clock.Now);
+        var backgroundFps = BackgroundFrameRate.Read(_scene);
         var frames = 0;
         var paused = false;
         while (!Raylib.WindowShouldClose() && !stop.Requested && !_scene.App.QuitRequested)
@@ -113,26 +118,28 @@ internal sealed class GameWindow : IDisposable
             if (paused)
             {
                 // Nothing to draw: look at the window a few times a second for a restore or a close, and
-                // run the game's frames that fell due since the last frame stepped. What is not stepped yet
-                // (less than a frame) goes to the next look, or to the first frame after the restore.
+                // run the game's frames that fell due since the last frame stepped.
                 stop.Wait(MinimisedPollInterval);
                 Raylib.PollInputEvents();
                 _input.Idle(_scene.Events);
-                last += UnseenFrames.Run(_scene, clock.Now - last);
+                steps.Behind(clock.Now);
                 continue;
             }
-            var now = clock.Now;
-            var delta = now - last;
-            last = now;
+            // Behind another window it draws at the background rate, and steps the frames due in between.
+            // The first frame steps in any case: it starts the scene before anything of it is drawn.
+            var inFront = Raylib.IsWindowFocused() || frames == 0;
+            FollowFrameRate(inFront ? _scene.Time.TargetFrameRate : 0); // behind, the loop paces itself
+            var started = clock.Now;
             Raylib.BeginDrawing();
             var box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _input.Update(_scene.Events, box);
-            _scene.Step(delta);
+            if (inFront) steps.InFront(clock.Now);
+            else steps.Behind(clock.Now);
             _audio.Update();
             _renderer.Draw(_scene, box);
             frames++;
             Raylib.EndDrawing();
-            FollowFrameRate();
+            if (!inFront) WaitBehind(stop, Math.Min(backgroundFps, _scene.Time.TargetFrameRate), clock.Now - started);
             HandleKeys(dataDirectory);
             if (frameLimit is { } limit && frames >= limit) break;
         }
@@ -165,13 +172,21 @@ internal sealed class GameWindow : IDisposable
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
             if (key == KeyboardKey.F12) Capture(Path.Combine(dataDirectory, FrameCapture.TimestampedName(DateTime.Now)));
-            else if (key == KeyboardKey.F3) DiagnosticOverlays.In(_scene)?.Toggle();
+            else if (key == KeyboardKey.F3) _scene.Services.Get<IOverlaySwitch>()?.Toggle();
         }
     }
 
-    private void FollowFrameRate()
+    // raylib's own limiter spins through the last twentieth of each wait: behind another window, where a frame
+    // waits most of its 50 ms, that spinning was about a quarter of what the window cost there. A sleep costs
+    // nothing, and a stop signal cuts it short.
+    private static void WaitBehind(StopSignals stop, int framesPerSecond, double spent)
     {
-        var wanted = _scene.Time.TargetFrameRate;
+        var left = 1.0 / framesPerSecond - spent;
+        if (left > 0) stop.Wait(TimeSpan.FromSeconds(left));
+    }
+
+    private void FollowFrameRate(int wanted)
+    {
         if (wanted == _targetFps) return;
         _targetFps = wanted;
         Raylib.SetTargetFPS(wanted);

@@ -8,6 +8,9 @@ public sealed class AudioSource : Component
     /// <summary>The clip's name; the desktop synthesises the sound of that name.</summary>
     public string Clip { get; set; } = string.Empty;
 
+    /// <summary>Whether the clip is a sound effect (the default) or background music.</summary>
+    public SoundKind Kind { get; set; }
+
     /// <summary>Loudness from 0 to 1.</summary>
     public float Volume { get; set; } = 1f;
 

@@ -29,8 +29,10 @@ public sealed class Scene
     /// <param name="dataDirectory">Where settings and saves are kept; created if missing. Null keeps settings in memory only.</param>
     /// <param name="random">The random source; a default-seeded one when null.</param>
     /// <param name="audio">Where sounds go; a recorder when null (headless).</param>
-    public Scene(string? dataDirectory = null, IRandom? random = null, IAudioOutput? audio = null)
+    /// <param name="log">The log, with the host's hooks on it already, so even the opening of the settings is heard; a new one when null.</param>
+    public Scene(string? dataDirectory = null, IRandom? random = null, IAudioOutput? audio = null, Log? log = null)
     {
+        Log = log ?? new Log();
         DataDirectory = dataDirectory;
         Random = random ?? new SeededRandom();
         Audio = audio ?? new AudioRecorder();
@@ -50,7 +52,7 @@ public sealed class Scene
     public FrameTime Time { get; } = new();
 
     /// <summary>The log hook: exceptions caught from callbacks go here.</summary>
-    public Log Log { get; } = new();
+    public Log Log { get; }
 
     /// <summary>The scene's random source.</summary>
     public IRandom Random { get; set; }

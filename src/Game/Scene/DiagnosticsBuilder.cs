@@ -87,6 +87,9 @@ internal static class DiagnosticsBuilder
         overlays.SetActive(false);
         overlays.AddComponent<FPSMeasure>();
         overlays.AddComponent<MemoryStatsScript>();
-        root.AddComponent<DiagnosticOverlays>().overlays = overlays;
+        var overlaySwitch = root.AddComponent<DiagnosticOverlays>();
+        overlaySwitch.overlays = overlays;
+        // The window's F3 reaches it through this service rather than by searching the scene.
+        scene.Services.Add<IOverlaySwitch>(overlaySwitch);
     }
 }

@@ -1,5 +1,6 @@
 using FruitCo.Engine.Audio;
 using FruitCo.Engine.Core;
+using FruitCo.Engine.Diagnostics;
 using FruitCo.Engine.Storage;
 using FruitCo.Game.Persistence;
 using FruitCo.Game.Platform;
@@ -13,13 +14,14 @@ public static class GameBootstrap
     /// <summary>
     /// Builds the scene for <paramref name="options"/>, its draws following <see cref="LaunchOptions.Seed"/>
     /// when set, else <paramref name="random"/> or the default seed. Throws <see cref="GameDataException"/>
-    /// when the new-game data file is missing or malformed.
+    /// when the new-game data file is missing or malformed. <paramref name="log"/>, when given, is the scene's
+    /// log, so hooks put on it first hear everything from the settings' opening on.
     /// </summary>
-    public static Scene CreateScene(LaunchOptions options, IAudioOutput? audio = null, IRandom? random = null)
+    public static Scene CreateScene(LaunchOptions options, IAudioOutput? audio = null, IRandom? random = null, Log? log = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         var data = NewGameLoader.Load(options.NewGameDataPath ?? NewGameLoader.DefaultPath);
-        var scene = new Scene(options.DataDirectory, random, audio);
+        var scene = new Scene(options.DataDirectory, random, audio, log);
         if (options.Seed is { } seed) scene.UseSeed(seed);
         // Before anything of this run writes the save: a killed run's temporary files go, a running copy's stay.
         if (options.DataDirectory != null) DurableFile.RemoveLeftovers(SaveFile.PathIn(options.DataDirectory), scene.Log);

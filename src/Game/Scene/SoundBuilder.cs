@@ -31,6 +31,7 @@ internal static class SoundBuilder
         obj.SetActive(false);
         var music = obj.AddComponent<AudioSource>();
         music.Clip = SoundNames.Music;
+        music.Kind = SoundKind.Music; // streamed and faded by the desktop, not played as an effect
         music.Loop = true;
         music.PlayOnAwake = true;
         obj.SetActive(true);

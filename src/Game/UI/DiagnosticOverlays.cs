@@ -4,9 +4,10 @@ namespace FruitCo.Game.UI;
 
 /// <summary>
 /// Shows and hides the frame-time and memory overlays together (F3 on the desktop). They start hidden;
-/// hidden, their object is inactive, so they neither update nor read the memory figures.
+/// hidden, their object is inactive, so they neither update nor read the memory figures. The scene offers it as
+/// its <see cref="IOverlaySwitch"/>.
 /// </summary>
-public sealed class DiagnosticOverlays : Component
+public sealed class DiagnosticOverlays : Component, IOverlaySwitch
 {
     /// <summary>
     /// Canvas units at the top of the 1080 × 1920 canvas that the overlays leave clear: the top bar with the
@@ -17,21 +18,12 @@ public sealed class DiagnosticOverlays : Component
     /// <summary>The object holding <see cref="FPSMeasure"/> and <see cref="MemoryStatsScript"/>.</summary>
     public SceneObject? overlays;
 
-    /// <summary>True while the overlays are shown.</summary>
+    /// <inheritdoc />
     public bool Shown => overlays is { IsDestroyed: false, ActiveSelf: true };
 
-    /// <summary>Shows the overlays when hidden, hides them when shown.</summary>
+    /// <inheritdoc />
     public void Toggle()
     {
         if (SceneObject.Alive(overlays)) overlays!.SetActive(!overlays.ActiveSelf);
-    }
-
-    /// <summary>The switch of <paramref name="scene"/>'s overlays, or null when it has none.</summary>
-    public static DiagnosticOverlays? In(Scene scene)
-    {
-        ArgumentNullException.ThrowIfNull(scene);
-        foreach (var root in scene.Roots)
-            if (root.GetComponent<DiagnosticOverlays>() is { IsDestroyed: false } found) return found;
-        return null;
     }
 }

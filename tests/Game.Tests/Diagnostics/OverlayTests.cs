@@ -17,7 +17,7 @@ public sealed class OverlayTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    private DiagnosticOverlays Switch => DiagnosticOverlays.In(_world.Scene)!;
+    private DiagnosticOverlays Switch => (DiagnosticOverlays)_world.Scene.Services.Get<IOverlaySwitch>()!;
 
     private List<(DebugGuiItem Item, string Text)> Pass(int width = 540, int height = 960)
     {

@@ -10,8 +10,10 @@ namespace FruitCo.Game.Tests.State;
 
 /// <summary>
 /// A minimised window keeps the game running in real time without drawing: the desktop looks at its window a
-/// few times a second and steps the frames due meanwhile (<see cref="UnseenFrames"/>). A minute minimised
-/// must leave the game where a minute shown leaves it; only the sponsor clip waits, as nobody watches it.
+/// few times a second and steps the frames due meanwhile (<see cref="WindowSteps"/>); behind another window it
+/// draws at the background rate and steps the frames due between two drawn frames the same way. A minute
+/// minimised or behind must leave the game where a minute shown leaves it; only the sponsor clip waits while
+/// minimised, as nobody watches it.
 /// </summary>
 [Collection(GameManagerCollection.Name)]
 public sealed class MinimisedPlayTests
@@ -25,6 +27,9 @@ public sealed class MinimisedPlayTests
 
     // How late the window's looks come: mostly every 0.2 s, now and then early or held up.
     private static readonly double[] Looks = [0.2, 0.2, 0.23, 0.17, 0.2, 0.55, 0.05, 0.2, 0.4];
+
+    // How long the drawn frames behind another window last: mostly 1/20 s, now and then a little off or held up.
+    private static readonly double[] BehindFrames = [0.05, 0.05, 0.052, 0.048, 0.05, 0.05, 0.09, 0.01, 0.05, 0.05];
 
     private sealed record State(
         long Frames, double RealTime, double Money, double Earnings, float Energy, float Heat, bool Overheated,
@@ -40,6 +45,16 @@ public sealed class MinimisedPlayTests
         // The minute was not an idle one: each of these moved in it.
         Assert.True(shown.BoxDropped && shown.PromptShown, "the truck's box and the prompt came in the minute");
         Assert.True(shown.Heat < 4000 && shown.Energy < 2000, $"heat {shown.Heat}, energy {shown.Energy}: the button cooled and the belt ran");
+    }
+
+    [Fact]
+    public void A_minute_behind_another_window_drawn_at_20_fps_leaves_the_game_as_a_minute_shown_at_60()
+    {
+        var shown = PlayAMinute(minimised: false);
+        var behind = PlayAMinute(minimised: false, behind: true);
+
+        Assert.Equal(shown, behind);
+        Assert.True(shown.BoxDropped && shown.PromptShown, "the truck's box and the prompt came in the minute");
     }
 
     [Fact]
@@ -65,7 +80,7 @@ public sealed class MinimisedPlayTests
 
     // The same first run up to the minute (the button held for 50 s before it, a money boost running), then
     // the minute shown at 60 fps or minimised as the desktop runs it; the state at its end.
-    private static State PlayAMinute(bool minimised)
+    private static State PlayAMinute(bool minimised, bool behind = false)
     {
         using var world = new GameWorld(timeServer: NoTimeServer, ads: new AdSettings { ReadyAfter = 5 });
         var host = world.Host;
@@ -79,6 +94,7 @@ public sealed class MinimisedPlayTests
         host.Release(button);
 
         if (minimised) Minimised(world.Scene, 60);
+        else if (behind) Behind(world.Scene, 60);
         else host.Step(60 * 60);
 
         var m = world.Manager;
@@ -94,16 +110,22 @@ public sealed class MinimisedPlayTests
     private static void Minimised(Scene scene, double seconds)
     {
         scene.NotifyPause(true);
-        var unstepped = 0.0;
+        Spend(scene, seconds, Looks);
+        scene.NotifyPause(false);
+    }
+
+    // The desktop's loop behind another window: a frame drawn now and then, the frames due stepped before each.
+    private static void Behind(Scene scene, double seconds) => Spend(scene, seconds, BehindFrames);
+
+    private static void Spend(Scene scene, double seconds, double[] intervals)
+    {
+        var steps = new WindowSteps(scene, 0);
         var passed = 0.0;
         for (var i = 0; passed < seconds - 1e-9; i++)
         {
-            var look = Math.Min(Looks[i % Looks.Length], seconds - passed);
-            passed += look;
-            unstepped += look;
-            unstepped -= UnseenFrames.Run(scene, unstepped);
+            passed += Math.Min(intervals[i % intervals.Length], seconds - passed);
+            steps.Behind(passed);
         }
-        scene.NotifyPause(false);
     }
 
     private static IEnumerable<SceneObject> Descendants(Scene scene)
