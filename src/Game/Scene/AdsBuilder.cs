@@ -88,6 +88,7 @@ internal static class AdsBuilder
         var (no, noButton) = ShopRowBuilder.BuyButton(ui, p, "Refuse", new Vector2(0, -366), new Vector2(300, 84), SpriteNames.ButtonOrange);
         ui.Label(no.Owner, "Caption", "NO THANKS", Vector2.Zero, new Vector2(280, 70), 34, Palette.Cream);
         noButton.OnClick.Add(selector.Refuse);
+        EscapeCloses.Mark(no.Owner);
         root.SetActive(true);
         return root;
     }

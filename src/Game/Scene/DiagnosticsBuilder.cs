@@ -76,6 +76,7 @@ internal static class DiagnosticsBuilder
         popUp.PopUp = canvas;
         popUp.errText = text;
         okButton.OnClick.Add(popUp.Dismiss);
+        EscapeCloses.Mark(ok.Owner);
         holder.SetActive(true);
         return popUp;
     }

@@ -70,6 +70,7 @@ internal static class ShopScreenBuilder
         var (close, closeButton) = ShopRowBuilder.BuyButton(ui, window.Owner, "Close", new Vector2(420, 752), new Vector2(120, 100), SpriteNames.ButtonOrange);
         ui.Label(close.Owner, "X", "X", Vector2.Zero, new Vector2(100, 90), 56, Palette.Cream);
         closeButton.OnClick.Add(view.Close);
+        EscapeCloses.Mark(close.Owner);
 
         var panels = new SceneObject?[TabNames.Length];
         panels[0] = ShopPanelBuilder.Fruits(ui, window.Owner, manager, shop);

@@ -76,6 +76,7 @@ internal static class WindowBuilder
     {
         var (image, button) = ShopRowBuilder.BuyButton(ui, parent, "Close", position, new Vector2(110, 96), SpriteNames.ButtonOrange);
         ui.Label(image.Owner, "X", "X", Vector2.Zero, new Vector2(90, 86), 52, Palette.Cream);
+        EscapeCloses.Mark(image.Owner);
         return button;
     }
 }
