@@ -8,7 +8,7 @@ public static class KeyHelp
     [
         ("Esc", "close the window on top"),
         ("Space", "hold the money button"),
-        ("F1", "show or hide this card of keys"),
+        ("F1", "show or hide the card of keys"),
         ("F3", "show or hide the frame time and memory"),
         ("F11", "full screen on or off"),
         ("F12", "save a picture of the screen"),
