@@ -15,7 +15,7 @@ internal static class KeysCardBuilder
     /// <summary>Drawing order of the card: over every window and reveal, under the error pop-up.</summary>
     public const int SortingOrder = 900;
 
-    private static readonly Vector2 PanelSize = new(960, 1660);
+    private static readonly Vector2 PanelSize = new(960, 1520);
     private static readonly Color KeyCap = Color.FromHex("#FFE2B8");
     private const float KeysTop = 600;
     private const float KeyPitch = 86;
@@ -36,13 +36,13 @@ internal static class KeysCardBuilder
         var panel = ui.Image(frame, "Window", SpriteNames.Panel, Vector2.Zero, PanelSize);
         panel.RaycastTarget = true;
         var p = panel.Owner;
-        ui.Label(p, "Title", "KEYS", new Vector2(0, 730), new Vector2(700, 90), 66, Palette.Ink);
+        ui.Label(p, "Title", "KEYS", new Vector2(0, 680), new Vector2(700, 90), 66, Palette.Ink);
         KeyRows(ui, p);
         var numbersTop = KeysTop - KeyHelp.Keys.Count * KeyPitch - 20;
         ui.Label(p, "NumbersTitle", "BIG NUMBERS", new Vector2(0, numbersTop), new Vector2(700, 80), 54, Palette.Ink);
         var bottom = SuffixRows(ui, p, numbersTop - 90);
         ui.Label(p, "PerSecond", "/s = per second", new Vector2(0, bottom - 10), new Vector2(800, 50), 36, Palette.SoftInk);
-        ui.Label(p, "Hint", "Tap anywhere or press Esc to close", new Vector2(0, -750), new Vector2(800, 50), 32, Palette.SoftInk);
+        ui.Label(p, "Hint", "Tap anywhere or press Esc to close", new Vector2(0, -650), new Vector2(800, 50), 32, Palette.SoftInk);
 
         var controls = ui.Scene.CreateObject("Keys").AddComponent<KeyControls>();
         (controls.moneyButton, controls.keysCard) = (moneyButton, card);

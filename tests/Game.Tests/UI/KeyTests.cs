@@ -174,6 +174,7 @@ public sealed class KeyTests : IDisposable
         var labels = Texts(Scene.Find("SettingsCanvas")!).ToArray();
         _world.Host.PressKey(Key.Space);
         _world.Host.Step(10);
+        Assert.False(Scene.Events.IsPointerDown(KeyControls.SpacePointer), "the space bar pressed what covers the button");
         _world.Host.ReleaseKey(Key.Space);
         _world.Host.Step(10);
         Assert.False(MoneyButtonListener.instance!.codeRunning);
