@@ -32,7 +32,23 @@ public class ArgumentParserTests
     [Theory]
     [InlineData("--help")]
     [InlineData("--offline --help")]
+    [InlineData("-h")]
+    [InlineData("--offline -h")]
     public void Help_is_recognised(string line) => Assert.True(Parse(line).Options!.ShowHelp);
+
+    [Fact]
+    public void The_short_help_is_the_same_option_as_the_long_one()
+    {
+        Assert.Contains("more than once", Parse("-h --help").Error);
+        Assert.Contains("unknown option '-x'", Parse("-x").Error);
+    }
+
+    [Fact]
+    public void The_usage_lists_every_key_of_the_game_with_what_it_does()
+    {
+        foreach (var (key, meaning) in Game.UI.KeyHelp.Keys)
+            Assert.Contains($"  {key,-8}{meaning}\n", ArgumentParser.Usage.ReplaceLineEndings("\n"), StringComparison.Ordinal);
+    }
 
     [Theory]
     [InlineData("--time-server pool.ntp.org")]
@@ -54,7 +70,7 @@ public class ArgumentParserTests
     [Theory]
     [InlineData("--bogus", "unknown option '--bogus'")]
     [InlineData("frames", "unknown option 'frames'")]
-    [InlineData("-h", "unknown option '-h'")]
+    [InlineData("-v", "unknown option '-v'")]
     [InlineData("--frames", "'--frames' needs a value")]
     [InlineData("--frames --offline", "'--frames' needs a value")]
     [InlineData("--frames 0", "positive whole number")]

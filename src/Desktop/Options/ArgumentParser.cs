@@ -42,12 +42,19 @@ public static class ArgumentParser
           --export FILE             write the save as one line of text into FILE and exit
           --import FILE             check the save text in FILE whole, replace the save with
                                     it (the replaced save kept as a backup) and exit
-          --help                    print this text and exit
+          --help, -h                print this text and exit
 
         With --offline the ad service is never started, so no video prompt appears.
 
-        F12 during play writes a capture into the data directory; F3 shows or hides
-        the frame-time and memory overlays.
+        Keys during play (F1 shows them in the game too):
+          Esc     close the window on top
+          Space   hold the money button
+          F1      show or hide the card of keys
+          F3      show or hide the frame time and memory
+          F11     full screen on or off
+          F12     save a picture of the screen
+        F12 writes its capture into the data directory. The window's size, place and
+        full-screen state are kept in the settings for the next start.
         The save file's key and IV can be set with the environment variables
         FRUITCO_SAVE_KEY (32 ASCII characters) and FRUITCO_SAVE_IV (16).
         """;
@@ -62,6 +69,7 @@ public static class ArgumentParser
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
+            if (name is "-h") name = "--help"; // the short form is the same option
             if (!IsKnown(name) && !SaveOptions.Contains(name)) return ParseResult.Fail($"unknown option '{name}'");
             if (!seen.Add(name)) return ParseResult.Fail($"option '{name}' is given more than once");
             if (name is "--offline") { options = options with { Offline = true }; continue; }

@@ -49,6 +49,8 @@ internal sealed class GameWindow : IDisposable
     private readonly FontAtlas _font;
     private readonly SceneRenderer _renderer;
     private readonly PointerInput _input;
+    private readonly GameKeys _keys = new();
+    private readonly RememberedWindow _placement;
     private int _targetFps;
 
     private GameWindow(Scene scene, IGameAudio audio, string? fontFile, ArtSettings art, TextWriter log)
@@ -77,6 +79,7 @@ internal sealed class GameWindow : IDisposable
         StartScreen.Show();
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
+        _placement = RememberedWindow.Restore(scene.Settings, DefaultWidth / 4, DefaultHeight / 4, log);
         _targetFps = scene.Time.TargetFrameRate;
         Raylib.SetTargetFPS(_targetFps);
         _font = FontAtlas.Load(FontLocator.Choose(fontFile), log);
@@ -122,6 +125,7 @@ internal sealed class GameWindow : IDisposable
                 stop.Wait(MinimisedPollInterval);
                 Raylib.PollInputEvents();
                 _input.Idle(_scene.Events);
+                _keys.LetGo(_scene.Keys);
                 steps.Behind(clock.Now);
                 continue;
             }
@@ -141,10 +145,13 @@ internal sealed class GameWindow : IDisposable
             Raylib.EndDrawing();
             if (!inFront) WaitBehind(stop, Math.Min(backgroundFps, _scene.Time.TargetFrameRate), clock.Now - started);
             HandleKeys(dataDirectory);
+            // After a reset the settings are gone for good: nothing of this run writes them again.
+            if (!_scene.App.QuitRequested) _placement.Follow(clock.Now);
             if (frameLimit is { } limit && frames >= limit) break;
         }
         var code = 0;
         if (captureFile != null && !Capture(captureFile)) code = 1;
+        if (!_scene.App.QuitRequested) _placement.Keep();
         _scene.NotifyQuit();
         // The game ended because it cannot go on (a save it cannot read): one line says why.
         if (_scene.App.QuitError is { } reason)
@@ -173,7 +180,10 @@ internal sealed class GameWindow : IDisposable
         {
             if (key == KeyboardKey.F12) Capture(Path.Combine(dataDirectory, FrameCapture.TimestampedName(DateTime.Now)));
             else if (key == KeyboardKey.F3) _scene.Services.Get<IOverlaySwitch>()?.Toggle();
+            else if (key == KeyboardKey.F11) _placement.ToggleFullScreen();
+            else _keys.Press(key, _scene.Keys);
         }
+        _keys.ReleaseLifted(_scene.Keys);
     }
 
     // raylib's own limiter spins through the last twentieth of each wait: behind another window, where a frame

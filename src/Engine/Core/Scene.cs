@@ -1,5 +1,6 @@
 using FruitCo.Engine.Audio;
 using FruitCo.Engine.Diagnostics;
+using FruitCo.Engine.Input;
 using FruitCo.Engine.Physics;
 using FruitCo.Engine.Routines;
 using FruitCo.Engine.Storage;
@@ -21,6 +22,7 @@ public sealed class Scene
     private readonly List<Component> _toStart = new();
     private readonly List<Component> _startNow = new();
     private readonly List<Component> _debugGuiDrawers = new();
+    private readonly List<Component> _keyHandlers = new();
     private bool _needsCompaction;
     private int _nextOrder;
     private SeededRandom _seeds = new();
@@ -89,6 +91,9 @@ public sealed class Scene
     /// <summary>Pointer input and the selected UI element.</summary>
     public EventSystem Events { get; }
 
+    /// <summary>The keyboard: keys queued by the host, heard by every active <see cref="IKeyHandler"/>.</summary>
+    public KeyInput Keys { get; } = new();
+
     /// <summary>2D trigger colliders.</summary>
     public Physics2D Physics { get; }
 
@@ -153,7 +158,7 @@ public sealed class Scene
 
     /// <summary>
     /// Runs one frame of <paramref name="realDelta"/> seconds. The order of work:
-    /// 1. time advances; 2. pointer input is delivered and the selected element updated;
+    /// 1. time advances; 2. key input, then pointer input is delivered and the selected element updated;
     /// 3. components that have not started yet start; 4. components update;
     /// 5. timed routines resume; 6. tweens advance; 7. trigger colliders report new contacts;
     /// 8. components' late update (layouts settle, after everything else has moved);
@@ -162,6 +167,8 @@ public sealed class Scene
     public void Step(double realDelta)
     {
         Time.BeginFrame(realDelta);
+        // Keys first: a pointer event a key handler queues (the space bar holding a button) is delivered in this frame.
+        Keys.Deliver(this, _keyHandlers);
         Events.ProcessFrame();
         StartPending();
         UpdateComponents();
@@ -252,6 +259,7 @@ public sealed class Scene
     {
         _components.RemoveAll(static c => c.IsDestroyed);
         _debugGuiDrawers.RemoveAll(static c => c.IsDestroyed);
+        _keyHandlers.RemoveAll(static c => c.IsDestroyed);
         _needsCompaction = false;
     }
 
@@ -260,6 +268,7 @@ public sealed class Scene
         component.Order = _nextOrder++;
         _components.Add(component);
         if (component is IDebugGui) _debugGuiDrawers.Add(component);
+        if (component is IKeyHandler) _keyHandlers.Add(component);
     }
 
     internal void AddRoot(SceneObject obj) => _roots.Add(obj);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using FruitCo.Engine.Core;
+using FruitCo.Engine.Input;
 using FruitCo.Engine.Timing;
 using FruitCo.Engine.UI;
 
@@ -94,6 +95,21 @@ public sealed class HeadlessHost
     /// <summary>Queues a pointer going up at a canvas point.</summary>
     public void PointerUpAt(Vector2 canvasPos, int pointerId = 0) => Scene.Events.PointerUp(pointerId, canvasPos);
 
+    /// <summary>Queues <paramref name="key"/> going down; handlers hear it at the start of the next frame.</summary>
+    public void PressKey(Key key) => Scene.Keys.Press(key);
+
+    /// <summary>Queues <paramref name="key"/> going up; handlers hear it at the start of the next frame.</summary>
+    public void ReleaseKey(Key key) => Scene.Keys.Release(key);
+
+    /// <summary>Taps <paramref name="key"/>: down, one frame, up, one frame.</summary>
+    public void TapKey(Key key)
+    {
+        PressKey(key);
+        Step();
+        ReleaseKey(key);
+        Step();
+    }
+
     /// <summary>Queues a wheel movement over a canvas point (positive: away from the player).</summary>
     public void ScrollAt(Vector2 canvasPos, float delta) => Scene.Events.Scroll(canvasPos, delta);
 
@@ -129,7 +145,6 @@ public sealed class HeadlessHost
     {
         ArgumentNullException.ThrowIfNull(target);
         if (target.IsDestroyed) throw new InvalidOperationException($"Cannot point at the destroyed {target.GetType().Name}.");
-        if (target is not UIElement element) return CentreOf(target.Owner);
-        return Vector2.Transform(element.LocalMin + element.Size * 0.5f, element.Owner.WorldMatrix);
+        return target is UIElement element ? element.WorldCentre : CentreOf(target.Owner);
     }
 }

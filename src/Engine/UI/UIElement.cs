@@ -21,6 +21,9 @@ public abstract class UIElement : Component
     /// <summary>The lower-left corner of the rectangle in local units.</summary>
     public Vector2 LocalMin => -Pivot * Size;
 
+    /// <summary>The centre of the rectangle on the canvas (where a press on the element lands).</summary>
+    public Vector2 WorldCentre => Vector2.Transform(LocalMin + Size * 0.5f, Owner.WorldMatrix);
+
     /// <summary>True when the local point lies inside the rectangle.</summary>
     public bool ContainsLocal(Vector2 p)
     {

@@ -94,6 +94,7 @@ internal static class AdsBuilder
         no.Button.OnClick.Add(selector.Refuse);
         (watchVideo.service, watchVideo.notice, watchVideo.ask, watchVideo.amount, watchVideo.watchCaption, watchVideo.refuse) =
             (service, notice, ask, amount, watch.Caption, no.Image.Owner);
+        EscapeCloses.Mark(no.Image.Owner);
         root.SetActive(true);
         return root;
     }

@@ -76,6 +76,7 @@ internal static class DiagnosticsBuilder
         popUp.PopUp = canvas;
         popUp.errText = text;
         ok.Button.OnClick.Add(popUp.Dismiss);
+        EscapeCloses.Mark(ok.Image.Owner);
         holder.SetActive(true);
         return popUp;
     }

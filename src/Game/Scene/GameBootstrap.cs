@@ -59,6 +59,7 @@ public static class GameBootstrap
         AdsBuilder.Build(ui, manager, floor, options.Ads);
         // Registered once the floor stands: the tutorial aims its pointers at the floor's places.
         TutorialBuilder.Build(ui);
+        KeysCardBuilder.Build(ui, manager, floor.Find("MoneyButton")!);
         return scene;
     }
 }

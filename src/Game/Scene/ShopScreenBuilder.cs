@@ -93,6 +93,7 @@ internal static class ShopScreenBuilder
         manager.currentFruitImage2 = badgeFruit.Owner;
         var close = ButtonBuilder.Captioned(ui, window.Owner, "Close", header + new Vector2(HeaderSide, 0), new Vector2(120, 100), "X", 56, SpriteNames.ButtonOrange, "X");
         close.Button.OnClick.Add(view.Close);
+        EscapeCloses.Mark(close.Image.Owner);
 
         view.buyModes = BuyModes(ui, window.Owner, header, holder, manager, view);
 

@@ -74,6 +74,8 @@ internal static class WindowBuilder
     /// <summary>A round orange close button with an X on <paramref name="parent"/>; returns its button.</summary>
     public static Button CloseButton(UiParts ui, SceneObject parent, Vector2 position)
     {
-        return ButtonBuilder.Captioned(ui, parent, "Close", position, new Vector2(110, 96), "X", 52, SpriteNames.ButtonOrange, "X").Button;
+        var close = ButtonBuilder.Captioned(ui, parent, "Close", position, new Vector2(110, 96), "X", 52, SpriteNames.ButtonOrange, "X");
+        EscapeCloses.Mark(close.Image.Owner);
+        return close.Button;
     }
 }

@@ -28,6 +28,20 @@ public sealed partial class GameManager
     private static readonly double[] Magnitudes =
         [Undecillion, Decillion, Nonillion, Octillion, Septillion, Sextillion, Quintillion, Quadrillion, Trillion, Billion, Million, Thousand];
 
+    private static readonly string[] MagnitudeNames =
+        ["undecillion", "decillion", "nonillion", "octillion", "septillion", "sextillion", "quintillion", "quadrillion", "trillion", "billion", "million", "thousand"];
+
+    /// <summary>The suffixes of the short form (the per-second form uses the same letters), lowest first, each spelled out.</summary>
+    public static IReadOnlyList<NumberSuffix> ShortFormSuffixes => ListSuffixes();
+
+    private static NumberSuffix[] ListSuffixes()
+    {
+        var list = new List<NumberSuffix>();
+        for (var i = Magnitudes.Length - 1; i >= 0; i--)
+            if (ShortSuffixes[i] is { } suffix) list.Add(new NumberSuffix(suffix, Magnitudes[i], MagnitudeNames[i]));
+        return list.ToArray();
+    }
+
     private static readonly string?[] ShortSuffixes =
         [null, "D", "N", "O", "S", "s", "Q", "q", "T", "B", "M", "K"];
 
