@@ -1,6 +1,7 @@
 using FruitCo.Engine.Core;
 using FruitCo.Engine.UI;
 using FruitCo.Game.Platform;
+using FruitCo.Game.UI;
 
 namespace FruitCo.Game.Rewards;
 
@@ -35,6 +36,8 @@ public sealed class OfferWhileReady : Component
     public Label? watchCaption;
     /// <summary>The refuse button.</summary>
     public SceneObject? refuse;
+    /// <summary>Esc's mark on the watch button: while the video is gone its OK is the offer's close.</summary>
+    public EscapeCloses? watchCloses;
     /// <summary>The notice for a tap that comes before the window could say the video is gone.</summary>
     public VideoNotice? notice;
 
@@ -60,6 +63,7 @@ public sealed class OfferWhileReady : Component
         if (amount != null) (amount.Text, amount.FontSize) = gone ? (ComesSoonText, ComesSoonFontSize) : (_offer.Amount, _offer.AmountSize);
         if (watchCaption != null) watchCaption.Text = gone ? GoneCaption : _offer.Caption;
         if (SceneObject.Alive(refuse)) refuse!.SetActive(!gone);
+        if (watchCloses != null) watchCloses.Enabled = gone;
     }
 
     /// <summary>Bound ahead of the accept on the watch button: speaks up when the video went unannounced.</summary>

@@ -95,6 +95,8 @@ internal static class AdsBuilder
         (watchVideo.service, watchVideo.notice, watchVideo.ask, watchVideo.amount, watchVideo.watchCaption, watchVideo.refuse) =
             (service, notice, ask, amount, watch.Caption, no.Image.Owner);
         EscapeCloses.Mark(no.Image.Owner);
+        watchVideo.watchCloses = EscapeCloses.Mark(watch.Image.Owner);
+        watchVideo.watchCloses.Enabled = false;
         root.SetActive(true);
         return root;
     }

@@ -8,10 +8,10 @@ namespace FruitCo.Game.UI;
 /// </summary>
 public sealed class EscapeCloses : Component
 {
-    /// <summary>Marks <paramref name="control"/>, the object whose tap closes its window.</summary>
-    public static void Mark(SceneObject control)
+    /// <summary>Marks <paramref name="control"/>, the object whose tap closes its window; a disabled mark counts for nothing.</summary>
+    public static EscapeCloses Mark(SceneObject control)
     {
         ArgumentNullException.ThrowIfNull(control);
-        control.AddComponent<EscapeCloses>();
+        return control.AddComponent<EscapeCloses>();
     }
 }
