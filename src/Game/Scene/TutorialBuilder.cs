@@ -39,21 +39,22 @@ internal static class TutorialBuilder
     ];
 
     /// <summary>
-    /// The caption under each pointer, by pointer index, and where its middle sits from the pointer's aim
-    /// (canvas units): beside the hand's wrist, clear of the thing pointed at.
+    /// The caption of each pointer, by pointer index, and the canvas point its middle sits at: beside the
+    /// hand, clear of the thing pointed at and of the hand at either end of its stroke.
     /// </summary>
-    public static readonly (string Text, Vector2 FromAim)[] Captions =
+    public static readonly (string Text, Vector2 Centre)[] Captions =
     [
-        ("The belt packs fruit", new Vector2(-150, 290)),
-        ("Tap tomatoes", new Vector2(-250, 120)),
-        ("Buy more here", new Vector2(-30, -300)),
-        ("Hold to earn", new Vector2(-260, 230)),
+        ("The belt packs fruit", new Vector2(60, -640)),
+        ("Tap tomatoes", new Vector2(-4, -290)),
+        ("Buy more here", new Vector2(392, 60)),
+        ("Hold to earn", new Vector2(-400, 300)),
     ];
 
     /// <summary>Font size of a caption: readable on the smallest window.</summary>
-    public const float CaptionFontSize = 36;
+    public const float CaptionFontSize = 32;
 
-    private static readonly Vector2 CaptionSize = new(380, 68);
+    // A caption's plate: as wide as its words (a generous average letter width) and a margin each side.
+    private const float CaptionLetterWidth = 0.55f * CaptionFontSize, CaptionMargin = 24, CaptionHeight = 60;
 
     // The bubble picture is 220 × 90 design units (3.2 canvas units each) with its tail's tip at (4, 56),
     // y down; the words sit in the middle of its body, at (119, 45).
@@ -122,11 +123,12 @@ internal static class TutorialBuilder
     /// <summary>A pointer's caption: its words on a cream plate, standing still while the hand bounces; hidden until the pointers show.</summary>
     private static SceneObject Caption(UiParts ui, SceneObject root, int index, Vector2 placement)
     {
-        var (text, fromAim) = Captions[index];
+        var (text, centre) = Captions[index];
+        var size = new Vector2(text.Length * CaptionLetterWidth + 2 * CaptionMargin, CaptionHeight);
         var caption = ui.Scene.CreateObject("Caption" + index, root);
-        caption.LocalPosition = new Vector3(Aims[index].Aim + fromAim - placement, 0);
-        ui.Image(caption, "Plate", null, Vector2.Zero, CaptionSize, Palette.Cream.WithAlpha(0.92f), CaptionSize.Y / 2);
-        ui.Label(caption, "Text", text, Vector2.Zero, CaptionSize - new Vector2(24, 8), CaptionFontSize, Palette.Ink);
+        caption.LocalPosition = new Vector3(centre - placement, 0);
+        ui.Image(caption, "Plate", null, Vector2.Zero, size, Palette.Cream.WithAlpha(0.94f), size.Y / 2);
+        ui.Label(caption, "Text", text, Vector2.Zero, size - new Vector2(CaptionMargin, 8), CaptionFontSize, Palette.Ink);
         caption.SetActive(false);
         return caption;
     }
