@@ -82,7 +82,7 @@ internal static class SettingsBuilder
         var modeRow = SettingsRowBuilder.Build(ui, options, "Performance", 2, SpriteNames.IconPerformance, "Performance", "LOW saves power: 30 fps", NormalText, SettingsRowBuilder.LowColor);
         sound.musicText = musicRow.Label;
         sound.soundText = sfxRow.Label;
-        var motionRow = SettingsRowBuilder.Build(ui, options, "Motion", 3, SpriteNames.IconMotion, "Reduced motion", "No flying, shaking or bobbing", OnText, SettingsRowBuilder.OffColor);
+        var motionRow = SettingsRowBuilder.Build(ui, options, "Motion", 3, SpriteNames.IconMotion, "Reduced motion", "No flying or shaking", OnText, SettingsRowBuilder.OffColor);
         performance.performanceText = modeRow.Label;
         motion.motionText = motionRow.Label;
         motionRow.Button.OnClick.Add(settings.ToggleReducedMotion);
@@ -90,7 +90,7 @@ internal static class SettingsBuilder
         sfxRow.Button.OnClick.Add(settings.ToggleSFX);
         modeRow.Button.OnClick.Add(settings.TogglePerformance);
 
-        ui.Image(options, "Divider", null, new Vector2(0, ResetY + 98), new Vector2(660, 6), Divider, 3);
+        ui.Image(options, "Divider", null, new Vector2(0, ResetY + 86), new Vector2(660, 6), Divider, 3);
         ButtonBuilder.WithPicture(ui, options, "Reset progress", new Vector2(0, ResetY), ResetSize, SpriteNames.ButtonOrange,
             SpriteNames.IconReset, 78, 59, 2, "Reset progress", new Vector2(34, 0), 48).Button.OnClick.Add(settings.AskReset);
 

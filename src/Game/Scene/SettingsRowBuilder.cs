@@ -31,7 +31,7 @@ internal static class SettingsRowBuilder
     public const int RowCount = 4;
 
     /// <summary>How much lower the rows end than the three first laid out did, so the window grows by this much.</summary>
-    public const float ExtraHeight = 127;
+    public const float ExtraHeight = 135;
 
     private const float FirstRowY = 215;
     private const float RowPitch = 158;
@@ -46,7 +46,7 @@ internal static class SettingsRowBuilder
     public static float RowY(int index) => FirstRowY - index * RowPitch;
 
     /// <summary>The height the things under the rows are placed from: where one more row would sit, less a little.</summary>
-    public static float BelowRowsY => RowY(RowCount) - 22;
+    public static float BelowRowsY => RowY(RowCount) - 30;
 
     /// <summary>
     /// Builds row <paramref name="index"/> named <paramref name="name"/>; its switch label starts as
