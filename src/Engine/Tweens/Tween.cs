@@ -277,19 +277,13 @@ public abstract class Tween
     private void EvaluateShown(long loop, double local, bool waiting)
     {
         var style = Scene.Motion.Reduced ? ReducedMotion : ReducedMotionStyle.Full;
-        if (style == ReducedMotionStyle.Instant && Loops < 0) style = ReducedMotionStyle.Still;
-        switch (style)
+        // An endless tween has no end to jump to: it keeps still instead.
+        if (style == ReducedMotionStyle.Still || (style == ReducedMotionStyle.Instant && Loops < 0)) Evaluate(0, 0, false);
+        else if (style == ReducedMotionStyle.Full) Evaluate(loop, local, waiting);
+        else
         {
-            case ReducedMotionStyle.Still:
-                Evaluate(0, 0, false);
-                break;
-            case ReducedMotionStyle.Instant:
-                Locate(FullDuration, out var lastLoop, out var end, out _);
-                Evaluate(lastLoop, end, false);
-                break;
-            default:
-                Evaluate(loop, local, waiting);
-                break;
+            Locate(FullDuration, out var lastLoop, out var end, out _);
+            Evaluate(lastLoop, end, false);
         }
     }
 
