@@ -98,6 +98,7 @@ public static class ArtBook
         pieces.Add(new ArtPiece(SpriteNames.IconMusic, 256, 256, 100, SettingsIconArt.Music));
         pieces.Add(new ArtPiece(SpriteNames.IconSound, 256, 256, 100, SettingsIconArt.Sound));
         pieces.Add(new ArtPiece(SpriteNames.IconPerformance, 256, 256, 100, SettingsIconArt.Performance));
+        pieces.Add(new ArtPiece(SpriteNames.IconMotion, 256, 256, 100, SettingsIconArt.Motion));
         pieces.Add(new ArtPiece(SpriteNames.IconReset, 256, 256, 100, SettingsIconArt.Reset));
         pieces.Add(new ArtPiece(SpriteNames.Pet, 256, 256, 100, PetArt.Puppy));
         pieces.Add(new ArtPiece(SpriteNames.PetTail, 128, 128, 100, PetArt.Tail));

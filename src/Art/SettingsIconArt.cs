@@ -3,7 +3,7 @@ using static FruitCo.Art.ArtKit;
 
 namespace FruitCo.Art;
 
-/// <summary>The settings window's icons: music, sound effects, performance and reset (100 × 100 design units).</summary>
+/// <summary>The settings window's icons: music, sound effects, performance, reduced motion and reset (100 × 100 design units).</summary>
 internal static class SettingsIconArt
 {
     /// <summary>Music: two beamed quavers in raspberry pink.</summary>
@@ -52,6 +52,20 @@ internal static class SettingsIconArt
         p.Fill(Shape.Circle(c, 7.5f).Grow(1.4f), "#2a3440");
         p.Fill(Shape.Circle(c, 7.5f), Paint.Radial(c + V(-2, -2), 8, "#fff6d0", "#c8a040"));
         Gloss(p, dial, V(36, 34), V(14, 4), 0.45f, -20);
+    }
+
+    /// <summary>Reduced motion: a green ball at rest on the ground, two fading streaks of its run behind it.</summary>
+    public static void Motion(Painter p)
+    {
+        var ground = Shape.Capsule(V(12, 84), V(88, 84), 4);
+        p.Fill(ground.Grow(2.4f), "#3a2410");
+        p.Fill(ground, "#d8b48a");
+        foreach (var (y, alpha) in new[] { (42f, 0.35f), (60f, 0.6f) })
+            p.Fill(Shape.Capsule(V(8, y), V(30, y), 4.5f), Paint.Solid("#2a8ae0", alpha));
+        var ball = Shape.Circle(V(60, 53), 26);
+        p.Fill(ball.Grow(2.6f), "#1e4a10");
+        p.Fill(ball, Paint.Radial(V(52, 43), 34, "#bff08a", "#4aa82a"));
+        Gloss(p, ball, V(50, 40), V(8, 4), 0.55f, -30);
     }
 
     /// <summary>Reset: a thick cream arrow going round clockwise, light enough for the scene to tint.</summary>

@@ -85,6 +85,9 @@ public sealed class Scene
     /// <summary>The running tweens and sequences.</summary>
     public TweenManager Tweens { get; }
 
+    /// <summary>The reduced-motion switch the tweens and particle systems follow.</summary>
+    public MotionSettings Motion { get; } = new();
+
     /// <summary>How many lines a label's text takes: estimated headless, measured with the font by the desktop.</summary>
     public ITextMeasure TextMeasure { get; set; } = new EstimatedTextMeasure();
 

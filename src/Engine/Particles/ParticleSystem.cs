@@ -211,7 +211,7 @@ public sealed class ParticleSystem : Component, IParticleDrawable
 
     private void EmitFor(float dt)
     {
-        _emitCarry += EmissionRate * dt;
+        _emitCarry += Scene.Motion.Rate(EmissionRate) * dt;
         var steady = (int)_emitCarry;
         _emitCarry -= steady;
 
@@ -240,7 +240,7 @@ public sealed class ParticleSystem : Component, IParticleDrawable
         for (var i = 0; i < Bursts.Count; i++)
         {
             var b = Bursts[i];
-            if (b.Time >= from && b.Time < to) Emit(b.Count);
+            if (b.Time >= from && b.Time < to) Emit(Scene.Motion.Particles(b.Count));
         }
     }
 

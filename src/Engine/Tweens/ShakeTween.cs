@@ -30,6 +30,8 @@ internal sealed class ShakeTween : ValueTween
         _randomness = randomness;
         _fadeOut = fadeOut;
         _directions = new Vector3[Math.Max(1, (int)Math.Round(vibrato * duration))];
+        // A shake is decoration: with reduced motion it holds its object at rest.
+        ReducedMotion = ReducedMotionStyle.Still;
     }
 
     private protected override void Startup()

@@ -60,6 +60,9 @@ public abstract class Tween
     /// <summary>True when the tween advances on real time, unaffected by the time scale (never inside a sequence, whose clock drives it).</summary>
     public bool IsRealTime { get; private set; }
 
+    /// <summary>What the tween shows while the scene's motion is reduced; shakes are <see cref="ReducedMotionStyle.Still"/> from the start.</summary>
+    public ReducedMotionStyle ReducedMotion { get; private protected set; }
+
     /// <summary>True (the default) when the tween is killed as soon as it completes.</summary>
     public bool AutoKill { get; private set; } = true;
 
@@ -216,6 +219,12 @@ public abstract class Tween
 
     internal void SetAutoKillCore(bool autoKill) => AutoKill = autoKill;
 
+    internal void SetReducedMotionCore(ReducedMotionStyle style)
+    {
+        if (!Enum.IsDefined(style)) throw new ArgumentOutOfRangeException(nameof(style), style, "Unknown reduced-motion style.");
+        ReducedMotion = style;
+    }
+
     internal void SetOnUpdate(Action? callback) => _onUpdate = callback;
 
     internal void SetOnComplete(Action? callback) => _onComplete = callback;
@@ -249,7 +258,7 @@ public abstract class Tween
             if (previousWaiting && previousLoop == loop) return;
         }
         var resets = _resets;
-        Evaluate(loop, local, waiting);
+        EvaluateShown(loop, local, waiting);
         if (_killed || resets != _resets) return;
         RunUpdateCallback();
         if (_killed || resets != _resets) return;
@@ -260,6 +269,21 @@ public abstract class Tween
         else
         {
             _complete = false;
+        }
+    }
+
+    // With reduced motion the values shown jump to the start or the end; the position, and so every
+    // callback and the completion, moves on exactly as it would have.
+    private void EvaluateShown(long loop, double local, bool waiting)
+    {
+        var style = Scene.Motion.Reduced ? ReducedMotion : ReducedMotionStyle.Full;
+        // An endless tween has no end to jump to: it keeps still instead.
+        if (style == ReducedMotionStyle.Still || (style == ReducedMotionStyle.Instant && Loops < 0)) Evaluate(0, 0, false);
+        else if (style == ReducedMotionStyle.Full) Evaluate(loop, local, waiting);
+        else
+        {
+            Locate(FullDuration, out var lastLoop, out var end, out _);
+            Evaluate(lastLoop, end, false);
         }
     }
 

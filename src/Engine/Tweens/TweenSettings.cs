@@ -55,7 +55,15 @@ public static class TweenSettings
         return tween;
     }
 
-    /// <summary>Runs <paramref name="callback"/> after every change of the tween's values (replacing any earlier one).</summary>
+    /// <summary>Sets what the tween shows while the scene's motion is reduced; its timing stays as it is.</summary>
+    public static T SetReducedMotion<T>(this T tween, ReducedMotionStyle style) where T : Tween
+    {
+        ArgumentNullException.ThrowIfNull(tween);
+        tween.SetReducedMotionCore(style);
+        return tween;
+    }
+
+        /// <summary>Runs <paramref name="callback"/> after every change of the tween's values (replacing any earlier one).</summary>
     public static T OnUpdate<T>(this T tween, Action callback) where T : Tween
     {
         ArgumentNullException.ThrowIfNull(tween);

@@ -82,7 +82,7 @@ public sealed class GoldenAppleSpot : Component
             if (!_restKnown) { _pictureRest = picture!.LocalPosition; _restKnown = true; }
             picture!.LocalPosition = _pictureRest;
             _bob = picture.TweenLocalMove(_pictureRest + new Vector3(0, BobHeight, 0), BobSeconds)
-                .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+                .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetReducedMotion(ReducedMotionStyle.Still);
         }
         if (SceneObject.Alive(glint))
         {

@@ -22,11 +22,11 @@ public sealed class PetMotion : Component
     protected override void Start()
     {
         if (SceneObject.Alive(tail))
-            tail!.TweenRotate(new Vector3(0, 0, 22), 0.28).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+            tail!.TweenRotate(new Vector3(0, 0, 22), 0.28).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetReducedMotion(ReducedMotionStyle.Still);
         if (SceneObject.Alive(figure))
         {
             _figureRest = figure!.LocalPosition;
-            figure.TweenScale(new Vector3(1.02f, 1.04f, 1), 1.3).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+            figure.TweenScale(new Vector3(1.02f, 1.04f, 1), 1.3).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetReducedMotion(ReducedMotionStyle.Still);
         }
     }
 

@@ -105,8 +105,8 @@ public sealed class TruckDeliveryPrefab : Component
         var leave = Scene.Tweens.Sequence();
         if (panel != null)
         {
-            leave.Append(panel.TweenScale(new Vector3(0.5f, 0.5f, 0), 0.4).SetEase(Ease.Linear));
-            leave.Join(panel.TweenLocalMove(new Vector3(0, 3000, 0), 0.4).SetEase(Ease.Linear));
+            leave.Append(panel.TweenScale(new Vector3(0.5f, 0.5f, 0), 0.4).SetEase(Ease.Linear).SetReducedMotion(ReducedMotionStyle.Instant));
+            leave.Join(panel.TweenLocalMove(new Vector3(0, 3000, 0), 0.4).SetEase(Ease.Linear).SetReducedMotion(ReducedMotionStyle.Instant));
         }
         else
         {

@@ -30,8 +30,8 @@ public sealed class AdsSelector : Component
         var panel = Owner.Children[0];
         game?.PlaySound(game.UIUp);
         var leave = Scene.Tweens.Sequence();
-        leave.Append(panel.TweenScale(0.5f, 0.4).SetEase(Ease.Linear));
-        leave.Join(panel.TweenLocalMove(new Vector3(0, 3000, 0), 0.4).SetEase(Ease.Linear));
+        leave.Append(panel.TweenScale(0.5f, 0.4).SetEase(Ease.Linear).SetReducedMotion(ReducedMotionStyle.Instant));
+        leave.Join(panel.TweenLocalMove(new Vector3(0, 3000, 0), 0.4).SetEase(Ease.Linear).SetReducedMotion(ReducedMotionStyle.Instant));
         leave.OnComplete(() => Owner.Destroy());
     }
 }

@@ -44,13 +44,13 @@ public sealed class CountDownAdds : Component
         var panel = canvas.Children[0];
         game.PlaySound(game.UIdown);
         var arrive = Scene.Tweens.Sequence();
-        arrive.Append(panel.TweenScale(1f, 0.4).SetEase(Ease.Linear));
-        arrive.Join(panel.TweenLocalMove(Vector3.Zero, 0.4).SetEase(Ease.Linear));
+        arrive.Append(panel.TweenScale(1f, 0.4).SetEase(Ease.Linear).SetReducedMotion(ReducedMotionStyle.Instant));
+        arrive.Join(panel.TweenLocalMove(Vector3.Zero, 0.4).SetEase(Ease.Linear).SetReducedMotion(ReducedMotionStyle.Instant));
         arrive.OnComplete(() =>
         {
             if (panel.IsDestroyed) return;
-            panel.TweenScale(0.9f, 0.15).SetLoops(2, LoopType.Yoyo).SetEase(Ease.Linear);
-            panel.TweenLocalMove(new Vector3(0, 100, 0), 0.15).SetLoops(2, LoopType.Yoyo).SetEase(Ease.Linear);
+            panel.TweenScale(0.9f, 0.15).SetLoops(2, LoopType.Yoyo).SetEase(Ease.Linear).SetReducedMotion(ReducedMotionStyle.Still);
+            panel.TweenLocalMove(new Vector3(0, 100, 0), 0.15).SetLoops(2, LoopType.Yoyo).SetEase(Ease.Linear).SetReducedMotion(ReducedMotionStyle.Still);
         });
     }
 

@@ -37,7 +37,7 @@ public sealed class GetVideoReward : Component
         if (m == null || _collecting) return;
         _collecting = true;
         m.PlaySound(m.cashRegister);
-        Owner.TweenLocalMove(new Vector3(0, 3000, 0), 0.4).SetEase(Ease.Linear).OnComplete(() =>
+        Owner.TweenLocalMove(new Vector3(0, 3000, 0), 0.4).SetEase(Ease.Linear).SetReducedMotion(ReducedMotionStyle.Instant).OnComplete(() =>
         {
             var amount = adsManager?.rewardAmount ?? 0;
             m.money.money += amount;

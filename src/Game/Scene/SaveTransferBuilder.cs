@@ -16,7 +16,7 @@ internal static class SaveTransferBuilder
     public const float ExtraHeight = 220;
 
     /// <summary>The centre height of the Copy save and Paste save buttons on the window.</summary>
-    public static readonly float RowY = SettingsRowBuilder.RowY(3) - 22 - 178;
+    public static readonly float RowY = SettingsRowBuilder.BelowRowsY - 178;
 
     private static readonly Vector2 ButtonSize = new(340, 112);
     private const float ButtonX = 182;

@@ -9,7 +9,7 @@ namespace FruitCo.Game.Scenes;
 
 /// <summary>
 /// The gear button under the right end of the top bar and the settings window it opens: a row each
-/// for the music, the sound effects and the performance mode, each with its icon, its name and a
+/// for the music, the sound effects, the performance mode and reduced motion, each with its icon, its name and a
 /// sliding switch, under them the reset button with its question, and under that Copy save and Paste save. The switches' settings
 /// components live on the window's holder, which is always active, so they apply the stored choices
 /// as the game starts whether or not the window is ever opened.
@@ -33,10 +33,12 @@ internal static class SettingsBuilder
 
     private static readonly Vector2 GearSize = new(112, 112);
     private static readonly Vector2 WindowSize = new(820, 880);
-    private static readonly Vector2 WindowCentre = new(0, 40);
+    private static readonly Vector2 WindowCentre = new(0, 90);
+    // Everything under the rows: the reset, Copy save and Paste save.
+    private static readonly float GrowHeight = SaveTransferBuilder.ExtraHeight + SettingsRowBuilder.ExtraHeight;
     private static readonly Vector2 ResetSize = new(640, 124);
     private static readonly Vector2 AnswerSize = new(520, 116);
-    private static readonly float ResetY = SettingsRowBuilder.RowY(3) - 22;
+    private static readonly float ResetY = SettingsRowBuilder.BelowRowsY;
     // Yes's lower edge stays 40 units above the top of "Reset progress".
     private static readonly float YesY = ResetY + ResetSize.Y / 2 + 40 + AnswerSize.Y / 2;
     private static readonly Color Divider = Color.FromHex("#9A6233").WithAlpha(0.22f);
@@ -53,6 +55,8 @@ internal static class SettingsBuilder
         var sound = holder.AddComponent<SoundManager>();
         sound.music = music;
         var performance = holder.AddComponent<LowPerformance>();
+        var motion = holder.AddComponent<ReducedMotion>();
+        settings.reducedMotion = motion;
         settings.soundManager = sound;
         settings.lowPerformance = performance;
 
@@ -62,7 +66,7 @@ internal static class SettingsBuilder
 
         var (canvas, frame, animation) = WindowBuilder.Build(ui, "Settings", WindowSortingOrder, manager);
         // The window grows downwards for Copy save and Paste save, so everything above them stays where it was.
-        var window = ui.Image(frame, "Window", SpriteNames.Panel, WindowCentre, WindowSize + new Vector2(0, SaveTransferBuilder.ExtraHeight));
+        var window = ui.Image(frame, "Window", SpriteNames.Panel, WindowCentre, WindowSize + new Vector2(0, GrowHeight));
         window.Pivot = new Vector2(0.5f, 1 - WindowSize.Y / 2 / window.Size.Y);
         window.RaycastTarget = true;
         settings.canvas = canvas;
@@ -78,19 +82,22 @@ internal static class SettingsBuilder
         var modeRow = SettingsRowBuilder.Build(ui, options, "Performance", 2, SpriteNames.IconPerformance, "Performance", "LOW saves power: 30 fps", NormalText, SettingsRowBuilder.LowColor);
         sound.musicText = musicRow.Label;
         sound.soundText = sfxRow.Label;
+        var motionRow = SettingsRowBuilder.Build(ui, options, "Motion", 3, SpriteNames.IconMotion, "Reduced motion", "No flying or shaking", OnText, SettingsRowBuilder.OffColor);
         performance.performanceText = modeRow.Label;
+        motion.motionText = motionRow.Label;
+        motionRow.Button.OnClick.Add(settings.ToggleReducedMotion);
         musicRow.Button.OnClick.Add(settings.ToggleMusic);
         sfxRow.Button.OnClick.Add(settings.ToggleSFX);
         modeRow.Button.OnClick.Add(settings.TogglePerformance);
 
-        ui.Image(options, "Divider", null, new Vector2(0, ResetY + 98), new Vector2(660, 6), Divider, 3);
+        ui.Image(options, "Divider", null, new Vector2(0, ResetY + 86), new Vector2(660, 6), Divider, 3);
         ButtonBuilder.WithPicture(ui, options, "Reset progress", new Vector2(0, ResetY), ResetSize, SpriteNames.ButtonOrange,
             SpriteNames.IconReset, 78, 59, 2, "Reset progress", new Vector2(34, 0), 48).Button.OnClick.Add(settings.AskReset);
 
         settings.confirm = Question(ui, window.Owner, settings);
         SaveTransferBuilder.Build(ui, window.Owner, options, settings, manager);
         // Below the panel, which grows downwards for Copy save and Paste save.
-        StatisticsBuilder.Build(ui, manager, settings, options, new Vector2(0, -WindowSize.Y / 2 - SaveTransferBuilder.ExtraHeight - 96));
+        StatisticsBuilder.Build(ui, manager, settings, options, new Vector2(0, -WindowSize.Y / 2 - GrowHeight - 96));
         return settings;
     }
 

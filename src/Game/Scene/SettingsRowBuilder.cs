@@ -27,8 +27,14 @@ internal static class SettingsRowBuilder
     public static readonly Color LowColor = Color.FromHex("#F09A36");
 
     private static readonly Color CardColor = Color.FromHex("#FFFDF6");
-    private const float FirstRowY = 205;
-    private const float RowPitch = 165;
+    /// <summary>Number of rows: music, sound effects, performance and reduced motion.</summary>
+    public const int RowCount = 4;
+
+    /// <summary>How much lower the rows end than the three first laid out did, so the window grows by this much.</summary>
+    public const float ExtraHeight = 135;
+
+    private const float FirstRowY = 215;
+    private const float RowPitch = 158;
     private const float IconInset = 74;
     private const float TextInset = 150;
     private const float SwitchInset = 148;
@@ -38,6 +44,9 @@ internal static class SettingsRowBuilder
 
     /// <summary>The centre height of row <paramref name="index"/> on the window.</summary>
     public static float RowY(int index) => FirstRowY - index * RowPitch;
+
+    /// <summary>The height the things under the rows are placed from: where one more row would sit, less a little.</summary>
+    public static float BelowRowsY => RowY(RowCount) - 30;
 
     /// <summary>
     /// Builds row <paramref name="index"/> named <paramref name="name"/>; its switch label starts as

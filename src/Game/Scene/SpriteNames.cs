@@ -104,6 +104,8 @@ public static class SpriteNames
     public const string IconPerformance = "iconPerformance";
     /// <summary>Settings icon of the reset: a round arrow.</summary>
     public const string IconReset = "iconReset";
+    /// <summary>Settings icon of the reduced-motion switch.</summary>
+    public const string IconMotion = "iconMotion";
     /// <summary>The floor's puppy, sitting.</summary>
     public const string Pet = "pet";
     /// <summary>The puppy's tail, wagged around its root.</summary>

@@ -9,7 +9,7 @@ namespace FruitCo.Game.Scenes;
 /// <summary>
 /// The first run's tutorial, as the template the start-up places under the floor's background: Tuvika
 /// asks in a speech bubble for the money button to be held, then four hands point at the conveyor, the
-/// tomato basket, the shop and the money button. It draws over the floor and under the shop and the
+/// tomato basket, the shop and the money button, each with a short caption saying what it is for. It draws over the floor and under the shop and the
 /// windows, and none of it catches the pointer, so the floor plays on beneath it.
 /// </summary>
 internal static class TutorialBuilder
@@ -37,6 +37,24 @@ internal static class TutorialBuilder
         ("ShopButton", ShopScreenBuilder.OpenButtonPosition + new Vector2(-10, -58), 100),
         ("MoneyButton", FloorBuilder.MoneyButtonPosition + new Vector2(-30, 30), -45),
     ];
+
+    /// <summary>
+    /// The caption of each pointer, by pointer index, and the canvas point its middle sits at: beside the
+    /// hand, clear of the thing pointed at and of the hand at either end of its stroke.
+    /// </summary>
+    public static readonly (string Text, Vector2 Centre)[] Captions =
+    [
+        ("The belt packs fruit", new Vector2(60, -640)),
+        ("Tap tomatoes", new Vector2(-4, -290)),
+        ("Buy more here", new Vector2(392, 60)),
+        ("Hold to earn", new Vector2(-400, 300)),
+    ];
+
+    /// <summary>Font size of a caption: readable on the smallest window.</summary>
+    public const float CaptionFontSize = 32;
+
+    // A caption's plate: as wide as its words (a generous average letter width) and a margin each side.
+    private const float CaptionLetterWidth = 0.55f * CaptionFontSize, CaptionMargin = 24, CaptionHeight = 60;
 
     // The bubble picture is 220 × 90 design units (3.2 canvas units each) with its tail's tip at (4, 56),
     // y down; the words sit in the middle of its body, at (119, 45).
@@ -67,10 +85,16 @@ internal static class TutorialBuilder
             popUp.SetActive(false);
 
             var pointers = new SceneObject?[Aims.Length];
-            for (var i = 0; i < pointers.Length; i++) pointers[i] = Pointer(ui, root, i, placement);
+            var captions = new SceneObject?[Aims.Length];
+            for (var i = 0; i < pointers.Length; i++)
+            {
+                pointers[i] = Pointer(ui, root, i, placement);
+                captions[i] = Caption(ui, root, i, placement);
+            }
 
             var tutorial = root.AddComponent<Tutorial>();
             (tutorial.pressMoneyButtonPopUp, tutorial.tutorialPointer, tutorial.PopUpText) = (popUp, pointers, text.Owner);
+            tutorial.pointerCaptions = captions;
             root.SetActive(true);
             return root;
         });
@@ -94,6 +118,19 @@ internal static class TutorialBuilder
         hand.Owner.LocalRotation = new Vector3(0, 0, direction - 90);
         pointer.SetActive(false);
         return pointer;
+    }
+
+    /// <summary>A pointer's caption: its words on a cream plate, standing still while the hand bounces; hidden until the pointers show.</summary>
+    private static SceneObject Caption(UiParts ui, SceneObject root, int index, Vector2 placement)
+    {
+        var (text, centre) = Captions[index];
+        var size = new Vector2(text.Length * CaptionLetterWidth + 2 * CaptionMargin, CaptionHeight);
+        var caption = ui.Scene.CreateObject("Caption" + index, root);
+        caption.LocalPosition = new Vector3(centre - placement, 0);
+        ui.Image(caption, "Plate", null, Vector2.Zero, size, Palette.Cream.WithAlpha(0.94f), size.Y / 2);
+        ui.Label(caption, "Text", text, Vector2.Zero, size - new Vector2(CaptionMargin, 8), CaptionFontSize, Palette.Ink);
+        caption.SetActive(false);
+        return caption;
     }
 
     /// <summary>Canvas point the start-up puts the tutorial's origin at: its place under the background.</summary>

@@ -99,7 +99,7 @@ internal static class WardrobeBuilder
         tongue.LocalPosition = Shop.TonguePosition;
         var bats = ui.Image(tuvika, "Bats", SpriteNames.Bats, BatsPosition, BatsSize).Owner;
         // The bats bob gently round her head for as long as they exist.
-        bats.TweenLocalMove(new Vector3(0, 14, 0), 0.7).SetRelative().SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+        bats.TweenLocalMove(new Vector3(0, 14, 0), 0.7).SetRelative().SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetReducedMotion(ReducedMotionStyle.Still);
         bats.SetActive(false);
         return (tail, tongue, bats);
     }

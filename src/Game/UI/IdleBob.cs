@@ -24,7 +24,7 @@ public sealed class IdleBob : Component
         if (!_restKnown) { _rest = Owner.LocalPosition; _restKnown = true; }
         Owner.LocalPosition = _rest;
         _bob = Owner.TweenLocalMove(_rest + new Vector3(0, height, 0), period).SetEase(Ease.InOutSine)
-            .SetLoops(-1, LoopType.Yoyo).SetDelay(phase).SetRealTime();
+            .SetLoops(-1, LoopType.Yoyo).SetDelay(phase).SetRealTime().SetReducedMotion(ReducedMotionStyle.Still);
     }
 
     /// <inheritdoc />

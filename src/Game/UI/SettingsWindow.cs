@@ -8,9 +8,9 @@ using FruitCo.Game.State;
 namespace FruitCo.Game.UI;
 
 /// <summary>
-/// The settings window, opened with the gear under the top bar: the music, sound-effect and
-/// performance switches, and the reset. Each switch flips its setting through
-/// <see cref="SoundManager"/> or <see cref="LowPerformance"/>, which remember it. Starting the game over
+/// The settings window, opened with the gear under the top bar: the music, sound-effect,
+/// performance and reduced-motion switches, and the reset. Each switch flips its setting through
+/// <see cref="SoundManager"/>, <see cref="LowPerformance"/> or <see cref="ReducedMotion"/>, which remember it. Starting the game over
 /// takes two taps: "Reset progress" only asks, and the question's "Yes" resets; so a stray click never
 /// does. "Yes" sits away from where "Reset progress" was, and the answers take taps only once the
 /// question has popped fully into place, so the second click of a double click lands on nothing. Like
@@ -32,6 +32,8 @@ public sealed class SettingsWindow : Component
     public SoundManager? soundManager;
     /// <summary>The performance switch.</summary>
     public LowPerformance? lowPerformance;
+    /// <summary>The reduced-motion switch.</summary>
+    public ReducedMotion? reducedMotion;
     /// <summary>The "Reset all progress?" question with its Yes and No buttons.</summary>
     public SceneObject? confirm;
     /// <summary>The question's Yes and No; they take taps only once the question has fully appeared.</summary>
@@ -98,6 +100,14 @@ public sealed class SettingsWindow : Component
         if (!IsOpen || lowPerformance == null) return;
         Play(manager?.click);
         lowPerformance.enableLowPerformance(!lowPerformance.IsLow);
+    }
+
+    /// <summary>Switches reduced motion on or off; it applies at once.</summary>
+    public void ToggleReducedMotion()
+    {
+        if (!IsOpen || reducedMotion == null) return;
+        Play(manager?.click);
+        reducedMotion.enableReducedMotion(!reducedMotion.IsReduced);
     }
 
     /// <summary>Asks whether to reset; nothing is reset yet.</summary>

@@ -40,6 +40,8 @@ public sealed class Tutorial : Component
     public SceneObject? pressMoneyButtonPopUp;
     /// <summary>The four pointers, inactive until the pop-up has gone.</summary>
     public SceneObject?[] tutorialPointer = new SceneObject?[4];
+    /// <summary>The short caption under each pointer, by pointer index; shown and hidden with it.</summary>
+    public SceneObject?[] pointerCaptions = new SceneObject?[4];
     /// <summary>The pop-up's text; no step changes it.</summary>
     public SceneObject? PopUpText;
 
@@ -72,12 +74,16 @@ public sealed class Tutorial : Component
 
     /// <summary>
     /// Shows the four pointers and bounces each towards its target and back, linear; as each finishes,
-    /// pointers 0 to 2 hide and pointer 3 removes the tutorial. All four start in the same frame and
+    /// pointers 0 to 2 hide and pointer 3 removes the tutorial. Each pointer's caption is shown and hidden with it. All four start in the same frame and
     /// last equally long, so they finish together, in pointer order, the removal last.
     /// </summary>
     public void PointToAllObjects()
     {
-        for (var i = 0; i < PointerTargets.Length; i++) Pointer(i).SetActive(true);
+        for (var i = 0; i < PointerTargets.Length; i++)
+        {
+            Pointer(i).SetActive(true);
+            Caption(i)?.SetActive(true);
+        }
         for (var i = 0; i < PointerTargets.Length; i++) (_bounces[i] ?? Bounce(i)).Play();
     }
 
@@ -93,10 +99,11 @@ public sealed class Tutorial : Component
     private Sequence Bounce(int index)
     {
         var pointer = Pointer(index);
-        Action done = index < PointerTargets.Length - 1 ? () => pointer.SetActive(false) : Owner.Destroy;
+        var caption = Caption(index);
+        Action done = index < PointerTargets.Length - 1 ? () => { pointer.SetActive(false); caption?.SetActive(false); } : Owner.Destroy;
         var bounce = Scene.Tweens.Sequence();
         bounce.Append(pointer.TweenLocalMove(PointerTargets[index], PointSeconds)
-            .SetLoops(PointLoops, LoopType.Yoyo).SetEase(Ease.Linear).OnComplete(done));
+            .SetLoops(PointLoops, LoopType.Yoyo).SetEase(Ease.Linear).SetReducedMotion(ReducedMotionStyle.Still).OnComplete(done));
         bounce.Pause();
         return bounce;
     }
@@ -105,6 +112,9 @@ public sealed class Tutorial : Component
     // mistake, reported through the engine's log like any failed callback.
     private SceneObject PopUp() =>
         pressMoneyButtonPopUp ?? throw new InvalidOperationException($"The tutorial has no {nameof(pressMoneyButtonPopUp)}.");
+
+    // A caption is optional: a tutorial without one still points.
+    private SceneObject? Caption(int index) => index < pointerCaptions.Length ? pointerCaptions[index] : null;
 
     private SceneObject Pointer(int index) =>
         (index < tutorialPointer.Length ? tutorialPointer[index] : null)

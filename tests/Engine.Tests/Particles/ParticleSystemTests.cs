@@ -140,4 +140,27 @@ public class ParticleSystemTests
         ps.Stop(clear: true);
         Assert.Equal(0, ps.ParticleCount);
     }
+
+    [Fact]
+    public void With_reduced_motion_a_system_emits_a_quarter_as_many_and_bursts_keep_at_least_one()
+    {
+        var (w, ps) = System(p =>
+        {
+            p.Duration = 1;
+            p.StartLifetime = 5;
+            p.Bursts.Add(new ParticleBurst(0f, 20));
+            p.Bursts.Add(new ParticleBurst(0.5f, 2));
+        });
+        w.Scene.Motion.Reduced = true;
+
+        w.Host.Step(59);
+
+        // 60 a second at a quarter is about 15 in 59 frames; the bursts of 20 and 2 become 5 and 1.
+        Assert.InRange(ps.ParticleCount, 14 + 5 + 1, 15 + 5 + 1);
+        w.Scene.Motion.Reduced = false;
+        var before = ps.ParticleCount;
+        w.Host.Step(30);
+        // Full rate again at once: 30 steady and the next cycle's burst of 20 whole.
+        Assert.InRange(ps.ParticleCount - before, 30 + 20 - 1, 31 + 20 + 2);
+    }
 }

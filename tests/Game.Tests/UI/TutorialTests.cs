@@ -165,8 +165,13 @@ public sealed class TutorialTests : IDisposable
     {
         public Tutorial? tutorial;
         public bool[]? shownAtDestroy;
+        public bool[]? captionsAtDestroy;
 
-        protected override void OnDestroy() => shownAtDestroy = tutorial!.tutorialPointer.Select(p => p!.ActiveSelf).ToArray();
+        protected override void OnDestroy()
+        {
+            shownAtDestroy = tutorial!.tutorialPointer.Select(p => p!.ActiveSelf).ToArray();
+            captionsAtDestroy = tutorial.pointerCaptions.Select(c => c!.ActiveSelf).ToArray();
+        }
     }
 
     [Fact]
@@ -193,6 +198,34 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal(new[] { false, false, false, true }, witness.shownAtDestroy);
         Assert.Null(FindTutorial(_world.Scene));
         StepTo(16);
+        Assert.Empty(_world.Errors);
+    }
+
+    [Fact]
+    public void Each_pointer_shows_its_caption_for_its_step_only_still_and_readable()
+    {
+        _world.Host.Step();
+        _frames = 1;
+        var tutorial = Tutorial;
+        var witness = tutorial.Owner.AddComponent<Witness>();
+        witness.tutorial = tutorial;
+        var captions = tutorial.pointerCaptions.Select(c => c!).ToArray();
+        var labels = captions.Select(c => c.GetComponentInChildren<Label>()!).ToArray();
+        Assert.Equal(["The belt packs fruit", "Tap tomatoes", "Buy more here", "Hold to earn"], labels.Select(l => l.Text));
+        Assert.All(labels, l => Assert.InRange(l.FontSize, 30, 60));
+        var places = captions.Select(c => c.LocalPosition).ToArray();
+
+        StepTo(5);
+        Assert.All(captions, c => Assert.False(c.ActiveSelf, "hidden while the pop-up talks"));
+        var shown = StepUntilThePointersShow(tutorial);
+        Assert.All(captions, c => Assert.True(c.ActiveSelf, "shown with the pointers"));
+        StepTo(shown + 1.25);
+        Assert.All(captions, c => Assert.True(c.ActiveSelf));
+        Assert.Equal(places, captions.Select(c => c.LocalPosition)); // the hands bounce, the words stay put
+
+        StepTo(shown + 4 + 1.0 / FramesPerSecond);
+        Assert.Equal(new[] { false, false, false, true }, witness.captionsAtDestroy);
+        Assert.All(captions, c => Assert.True(c.IsDestroyed));
         Assert.Empty(_world.Errors);
     }
 
