@@ -84,7 +84,27 @@ public class MouseButtonTrackerTests
         tracker.Update(fixture.Scene.Events, new Vector2(0, 80), false, false, true, [ButtonTransition.Release]);
         fixture.Scene.Step(1 / 60.0);
 
-        Assert.Equal(["begin 40", "drag 40", "end 80"], recorder.Events);
+        // The step to where the button was let go is a drag step of its own, so the drag ends there.
+        Assert.Equal(["begin 40", "drag 40", "drag 80", "end 80"], recorder.Events);
+    }
+
+    [Theory]
+    [InlineData(true, 40f, "begin 40|drag 40|end 40", 0)]   // moved only in the release's frame: a drag, not a tap
+    [InlineData(false, 40f, "begin 40|drag 40|end 40", 0)]  // the same from the polled state alone
+    [InlineData(true, 5f, "", 1)]                           // within the drag threshold it stays a tap
+    public void A_move_in_the_frame_of_the_release_reaches_the_pointer_before_it_is_let_go(bool reported, float releaseY, string drag, int clicks)
+    {
+        var fixture = new ButtonFixture();
+        var tracker = new MouseButtonTracker(reported);
+        var recorder = fixture.Button.Owner.AddComponent<DragRecorder>();
+
+        tracker.Update(fixture.Scene.Events, Vector2.Zero, true, true, true, reported ? [ButtonTransition.Press] : []);
+        fixture.Scene.Step(1 / 60.0);
+        tracker.Update(fixture.Scene.Events, new Vector2(0, releaseY), false, false, true, reported ? [ButtonTransition.Release] : []);
+        fixture.Scene.Step(1 / 60.0);
+
+        Assert.Equal(drag, string.Join('|', recorder.Events));
+        Assert.Equal(clicks, fixture.Clicks);
     }
 
     [Fact]

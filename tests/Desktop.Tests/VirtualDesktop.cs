@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Xunit.Abstractions;
+using Xunit.Sdk;
 
 namespace FruitCo.Desktop.Tests;
 
@@ -13,36 +15,22 @@ public sealed class VirtualDesktop : IDisposable
     private static readonly string[] Tools = ["Xvfb", "openbox", "xdotool", "wmctrl"];
     private readonly List<Process> _started = new();
 
-    public VirtualDesktop()
+    /// <summary>
+    /// Sets the desktop up; when it cannot be, says why once on <paramref name="diagnostics"/> (shown by a plain
+    /// <c>dotnet test</c>, which prints a skipped test's name but not its reason).
+    /// </summary>
+    public VirtualDesktop(IMessageSink diagnostics)
     {
-        if (!OperatingSystem.IsLinux())
-        {
-            Unavailable = "the window-manager tests run on Linux only";
-            return;
-        }
-        var missing = Tools.Where(t => FindTool(t) == null).ToArray();
-        if (missing.Length > 0)
-        {
-            Unavailable = $"missing {string.Join(", ", missing)} (Debian: apt-get install xvfb openbox xdotool wmctrl)";
-            return;
-        }
-        try
-        {
-            Display = StartScreen();
-            StartWindowManager();
-        }
-        catch (InvalidOperationException e)
-        {
-            Dispose();
-            Unavailable = e.Message;
-        }
+        Unavailable = SetUp();
+        if (Unavailable != null)
+            diagnostics.OnMessage(new DiagnosticMessage($"the tests that need a virtual desktop {(UnderCi ? "fail" : "are skipped")}: {Unavailable}"));
     }
 
     /// <summary>Why the desktop could not be set up, or null when it runs.</summary>
     public string? Unavailable { get; }
 
     /// <summary>The X display name, such as ":71".</summary>
-    public string Display { get; } = "";
+    public string Display { get; private set; } = "";
 
     /// <summary>
     /// Skips the calling test when the desktop is not there; fails it under CI (CI=true), whose script
@@ -51,8 +39,28 @@ public sealed class VirtualDesktop : IDisposable
     public void Require()
     {
         if (Unavailable == null) return;
-        Assert.False(Environment.GetEnvironmentVariable("CI") == "true", $"the virtual desktop is needed under CI: {Unavailable}");
+        Assert.False(UnderCi, $"the virtual desktop is needed under CI: {Unavailable}");
         Skip.If(true, Unavailable);
+    }
+
+    private static bool UnderCi => Environment.GetEnvironmentVariable("CI") == "true";
+
+    private string? SetUp()
+    {
+        if (!OperatingSystem.IsLinux()) return "the window-manager tests run on Linux only";
+        var missing = Tools.Where(t => FindTool(t) == null).ToArray();
+        if (missing.Length > 0) return $"missing {string.Join(", ", missing)} (Debian: apt-get install xvfb openbox xdotool wmctrl)";
+        try
+        {
+            Display = StartScreen();
+            StartWindowManager();
+            return null;
+        }
+        catch (InvalidOperationException e)
+        {
+            Dispose();
+            return e.Message;
+        }
     }
 
     /// <summary>Runs xdotool on this desktop; fails the test when it fails. Returns its output.</summary>

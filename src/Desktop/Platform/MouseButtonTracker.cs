@@ -13,6 +13,11 @@ namespace FruitCo.Desktop.Platform;
 /// the window (the reports cover the whole screen); a release always ends a press that is down.
 /// </para>
 /// <para>
+/// A press that is down follows the pointer: before a release, the pointer is first moved to where the release
+/// happened, so a drag ends where the pointer was let go and a press that moved only in its release's frame
+/// still drags (once it passes the event system's drag threshold) instead of tapping.
+/// </para>
+/// <para>
 /// Some presses come without such a report (a touch screen's emulated mouse); a press that only the
 /// polled state shows still goes down, and its release is taken from the polled state (or a reported
 /// release). When that press's own report turns up a frame late, it is taken as the same press, not a
@@ -25,6 +30,7 @@ internal sealed class MouseButtonTracker
     private bool _down;
     private bool _downFromPoll;
     private Vector2 _at;
+    private Vector2 _sentAt;
 
     /// <summary>
     /// A tracker that takes each press and release from the window system's reports (<paramref name="reported"/>),
@@ -45,24 +51,23 @@ internal sealed class MouseButtonTracker
     public void Update(EventSystem events, Vector2 at, bool polledDown, bool polledPressed, bool overWindow, ReadOnlySpan<ButtonTransition> transitions)
     {
         ArgumentNullException.ThrowIfNull(events);
-        var wasDown = _down;
-        var changed = false;
         if (_reported && transitions.Length > 0)
         {
             // raylib only sees a button that went down in the window, whatever its pointer state says.
             var inWindow = overWindow || polledDown;
-            foreach (var t in transitions) changed |= Apply(events, t, at, inWindow);
+            foreach (var t in transitions) Apply(events, t, at, inWindow);
         }
         else if (_reported)
         {
-            if (polledPressed && !_down) changed |= Press(events, at, fromPoll: true);
-            else if (!polledDown && _down && _downFromPoll) changed |= Release(events, at);
+            if (polledPressed && !_down) Press(events, at, fromPoll: true);
+            else if (!polledDown && _down && _downFromPoll) Release(events, at);
         }
         else if (polledDown != _down)
         {
-            changed = polledDown ? Press(events, at, fromPoll: true) : Release(events, at);
+            if (polledDown) Press(events, at, fromPoll: true);
+            else Release(events, at);
         }
-        if (!changed && wasDown && _down && at != _at) events.PointerMove(0, at);
+        if (_down) MoveTo(events, at);
         _at = at;
     }
 
@@ -73,26 +78,37 @@ internal sealed class MouseButtonTracker
         if (_down) Release(events, _at);
     }
 
-    private bool Apply(EventSystem events, ButtonTransition transition, Vector2 at, bool inWindow)
+    private void Apply(EventSystem events, ButtonTransition transition, Vector2 at, bool inWindow)
     {
-        if (transition == ButtonTransition.Release) return _down && Release(events, at);
+        if (transition == ButtonTransition.Release)
+        {
+            if (_down) Release(events, at);
+        }
         // A press while down is the late report of the press the polled state already showed.
-        return !_down && inWindow && Press(events, at, fromPoll: false);
+        else if (!_down && inWindow) Press(events, at, fromPoll: false);
     }
 
-    private bool Press(EventSystem events, Vector2 at, bool fromPoll)
+    private void Press(EventSystem events, Vector2 at, bool fromPoll)
     {
         events.PointerDown(0, at);
         _down = true;
         _downFromPoll = fromPoll;
-        return true;
+        _sentAt = at;
     }
 
-    private bool Release(EventSystem events, Vector2 at)
+    private void Release(EventSystem events, Vector2 at)
     {
+        // The pointer's last movement comes first, so the press ends (and a drag lands) where it was let go.
+        MoveTo(events, at);
         events.PointerUp(0, at);
         _down = false;
         _downFromPoll = false;
-        return true;
+    }
+
+    private void MoveTo(EventSystem events, Vector2 at)
+    {
+        if (at == _sentAt) return;
+        events.PointerMove(0, at);
+        _sentAt = at;
     }
 }

@@ -44,6 +44,16 @@ public readonly record struct Anchor(float X, float Y)
         return rect.LocalMin + rect.Size * new Vector2(X, Y) + offset;
     }
 
+    /// <summary>
+    /// The anchor's point of <paramref name="rect"/>, moved by <paramref name="offset"/> (in the rectangle's own units),
+    /// in the units of the rectangle's parent: where to put a sibling that belongs to it, such as a shadow under it.
+    /// </summary>
+    public Vector2 InParent(UIElement rect, Vector2 offset = default)
+    {
+        ArgumentNullException.ThrowIfNull(rect);
+        return Vector2.Transform(On(rect, offset), rect.Owner.LocalMatrix);
+    }
+
     /// <summary>Puts <paramref name="child"/> at this anchor of its parent's rectangle, moved by <paramref name="offset"/> (its depth is kept).</summary>
     public void Place(SceneObject child, Vector2 offset = default)
     {

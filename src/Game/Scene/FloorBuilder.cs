@@ -36,6 +36,13 @@ internal static class FloorBuilder
     /// <summary>Canvas position of the conveyor belt's centre.</summary>
     public static readonly Vector2 ConveyorPosition = new(110, -660);
 
+    // Tuvika at the head of the belt, and the truck on the floor in front of it.
+    private static readonly Vector2 TuvikaPosition = new(-344, -480);
+    private static readonly Vector2 TruckPosition = new(40, -852);
+
+    // The energy gauge hangs this far under the money button, the heat gauge this far under the energy gauge.
+    private const float EnergyGaugeGap = 23, HeatGaugeGap = 20;
+
     /// <summary>Builds the floor and sets the manager's floor references.</summary>
     public static void Build(UiParts ui, GameManager manager, NewGameData data)
     {
@@ -63,8 +70,9 @@ internal static class FloorBuilder
     private static FruitSign BuildSign(UiParts ui, SceneObject floor, GameManager manager)
     {
         var sign = ui.Image(floor, "FruitSign", SpriteNames.Pill, new Vector2(30, 612), new Vector2(640, 150)).Owner;
-        ui.Image(sign, "Badge", SpriteNames.FruitBadge, new Vector2(-290, 0), new Vector2(200, 200));
-        var fruit = ui.Image(sign, "CurrentFruit", null, new Vector2(-290, 4), new Vector2(150, 150));
+        var pill = sign.GetComponent<Image>()!;
+        ui.Image(sign, "Badge", SpriteNames.FruitBadge, Anchor.Left.On(pill, new Vector2(30, 0)), new Vector2(200, 200));
+        var fruit = ui.Image(sign, "CurrentFruit", null, Anchor.Left.On(pill, new Vector2(30, 4)), new Vector2(150, 150));
         fruit.Sprite = manager.fruitImages[manager.spaceManager.currentFruit];
         manager.currentFruitImage = fruit.Owner;
         ui.Label(sign, "Caption", "NOW PACKING", new Vector2(60, 36), new Vector2(440, 46), 38, Palette.SoftInk);
@@ -85,9 +93,9 @@ internal static class FloorBuilder
         var scale = ProductionBuilder.Scale;
         var label = ui.Image(box1.Owner, "BoxFruit", null, new Vector2(0, 8) / scale, new Vector2(82, 82) / scale);
         label.Sprite = manager.fruitImages[manager.spaceManager.currentFruit];
-        // The truck waits on the floor in front of the belt.
-        ui.Image(floor, "TruckShadow", SpriteNames.Shadow, new Vector2(40, -938), new Vector2(300, 38), Palette.Shade);
-        ui.Image(floor, "Truck", SpriteNames.Truck, new Vector2(40, -852), new Vector2(330, 198));
+        // The truck waits on the floor in front of the belt, its shadow under its wheels.
+        var truck = ui.Image(floor, "Truck", SpriteNames.Truck, TruckPosition, new Vector2(330, 198));
+        ShadowUnder(ui, floor, "TruckShadow", truck, new Vector2(300, 38), 13);
         return (label, box1);
     }
 
@@ -95,24 +103,24 @@ internal static class FloorBuilder
     {
         // The shop keeper stands behind her counter at the head of the belt, dressed like her picture in
         // the shop (where she is dressed); a tap takes the player to her in the shop.
-        var mirror = TuvikaFigureBuilder.Build(ui, floor, "FloorTuvika", manager, new Vector2(-344, -480), 1, counter: false);
+        var mirror = TuvikaFigureBuilder.Build(ui, floor, "FloorTuvika", manager, TuvikaPosition, 1, counter: false);
         var tuvika = mirror.Owner;
         var picture = mirror.picture!;
         picture.RaycastTarget = true;
         tuvika.AddComponent<Button>().TargetImage = picture;
         tuvika.AddComponent<AnimateTuvika>();
-
-        ui.Image(floor, "CounterShadow", SpriteNames.Shadow, new Vector2(-334, -800), new Vector2(380, 50), Palette.Shade);
-        ui.Image(floor, "Counter", null, new Vector2(-334, -738), new Vector2(364, 118), Palette.Counter, 20);
-        ui.Image(floor, "CounterTop", null, new Vector2(-334, -682), new Vector2(396, 34), Palette.CounterTop, 16);
+        // Her counter, placed from her as in the other screens that show her; built here, after her button.
+        TuvikaFigureBuilder.Counter(ui, floor, string.Empty, TuvikaPosition, 1);
         return mirror;
     }
 
     private static void BuildMoneyButton(UiParts ui, SceneObject floor, GameManager manager, NewGameData data)
     {
-        ui.Image(floor, "ButtonShadow", SpriteNames.Shadow, new Vector2(0, -118), new Vector2(470, 70), Palette.Shade);
-        var glow = ui.Image(floor, "ButtonGlow", SpriteNames.Spark, MoneyButtonPosition, new Vector2(1000, 1000), Palette.ButtonGlow.WithAlpha(0));
         var button = ui.Image(floor, "MoneyButton", SpriteNames.MoneyButton, MoneyButtonPosition, new Vector2(600, 600));
+        ShadowUnder(ui, floor, "ButtonShadow", button, new Vector2(470, 70), 6);
+        var glow = ui.Image(floor, "ButtonGlow", SpriteNames.Spark, Anchor.Centre.InParent(button), new Vector2(1000, 1000), Palette.ButtonGlow.WithAlpha(0));
+        // The glow shines from behind the button.
+        button.Owner.SetAsLastSibling();
         button.RaycastTarget = true;
         // Selectable, so the event system gives the held button its per-frame update; the look does the pressed tint.
         button.Owner.AddComponent<Button>().PressedBrightness = 1;
@@ -126,8 +134,8 @@ internal static class FloorBuilder
         }
         manager.ps.Material = manager.particleMaterials[manager.spaceManager.activeParticleSystemMaterial];
 
-        var (energyFill, _) = Gauge(ui, floor, "EnergyBar", "ENERGY", new Vector2(0, -172), new Vector2(620, 50), Palette.Energy);
-        var (heatFill, heatCaption) = Gauge(ui, floor, "HeatGauge", "HEAT", new Vector2(0, -236), new Vector2(620, 38), Palette.Heat);
+        var (energy, energyFill, _) = Gauge(ui, floor, "EnergyBar", "ENERGY", button, EnergyGaugeGap, new Vector2(620, 50), Palette.Energy);
+        var (_, heatFill, heatCaption) = Gauge(ui, floor, "HeatGauge", "HEAT", energy, HeatGaugeGap, new Vector2(620, 38), Palette.Heat);
 
         // A new floor starts with an empty energy pool, as every run does.
         MoneyButtonListener.energy = 0;
@@ -142,13 +150,14 @@ internal static class FloorBuilder
         shown.glow = glow;
         shown.heatFill = heatFill;
         shown.heatCaption = heatCaption;
-        shown.overheatSign = BuildOverheatSign(ui, floor);
+        shown.overheatSign = BuildOverheatSign(ui, floor, button);
         shown.steam = BuildSteam(ui, button.Owner);
     }
 
-    private static SceneObject BuildOverheatSign(UiParts ui, SceneObject floor)
+    private static SceneObject BuildOverheatSign(UiParts ui, SceneObject floor, Image button)
     {
-        var sign = ui.Image(floor, "OverheatSign", SpriteNames.ButtonOrange, MoneyButtonPosition, new Vector2(520, 130), Palette.Overheat);
+        // Across the button's face, over the gauges.
+        var sign = ui.Image(floor, "OverheatSign", SpriteNames.ButtonOrange, Anchor.Centre.InParent(button), new Vector2(520, 130), Palette.Overheat);
         ui.Label(sign.Owner, "OverheatText", "OVERHEATED!", new Vector2(0, 4), new Vector2(500, 110), 72, Palette.Cream);
         sign.Owner.SetActive(false);
         return sign.Owner;
@@ -162,13 +171,21 @@ internal static class FloorBuilder
         return ParticleBuilder.Emitter(ui, button, "Steam", new Vector2(0, 124), ParticleBuilder.SteamPuffs, material);
     }
 
-    private static (Image Fill, Label Caption) Gauge(UiParts ui, SceneObject floor, string name, string caption, Vector2 position, Vector2 size, Color fillColor)
+    // A gauge centred under `above`, `gap` below its bottom edge.
+    private static (Image Track, Image Fill, Label Caption) Gauge(UiParts ui, SceneObject floor, string name, string caption, Image above, float gap, Vector2 size, Color fillColor)
     {
-        var track = ui.Image(floor, name, SpriteNames.BarTrack, position, size);
+        var track = ui.Image(floor, name, SpriteNames.BarTrack, Anchor.Bottom.InParent(above, new Vector2(0, -gap - size.Y / 2)), size);
         var fill = ui.Image(track.Owner, name + "Fill", SpriteNames.BarFill, Vector2.Zero, size - new Vector2(14, 14), fillColor);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0;
         var label = ui.Label(track.Owner, name + "Caption", caption, Vector2.Zero, size, GaugeCaptionSize, Palette.Cream);
-        return (fill, label);
+        return (track, fill, label);
+    }
+
+    // A shadow on the floor under `owner`'s bottom edge (its centre `raise` above it), drawn just before the owner.
+    private static void ShadowUnder(UiParts ui, SceneObject floor, string name, Image owner, Vector2 size, float raise)
+    {
+        ui.Image(floor, name, SpriteNames.Shadow, Anchor.Bottom.InParent(owner, new Vector2(0, raise)), size, Palette.Shade);
+        owner.Owner.SetAsLastSibling();
     }
 }

@@ -38,6 +38,19 @@ public class AnchorTests
     }
 
     [Fact]
+    public void A_point_for_a_sibling_follows_the_rectangles_position_and_scale()
+    {
+        var w = new World();
+        var truck = w.Image("truck", w: 300, h: 200);
+        truck.Owner.LocalPosition = new Vector3(40, -800, 0);
+        truck.Owner.SetScale(2);
+
+        // Its bottom edge lies 200 below its centre at twice the size; the offset is in its own units, so doubled too.
+        Assert.Equal(new Vector2(40, -1000 + 26), Anchor.Bottom.InParent(truck, new Vector2(0, 13)));
+        Assert.Equal(new Vector2(40 + 300, -800), Anchor.Right.InParent(truck));
+    }
+
+    [Fact]
     public void A_child_whose_parent_has_no_rectangle_cannot_be_anchored()
     {
         var w = new World();
