@@ -28,7 +28,8 @@ public static class PaybackText
         if (double.IsNaN(price) || double.IsNaN(money)) return double.PositiveInfinity;
         if (money >= price) return 0;
         if (!(incomePerSecond > 0) || double.IsInfinity(price)) return double.PositiveInfinity;
-        return Math.Ceiling((price - money) / incomePerSecond);
+        // Short of the price by any amount, there is at least a second to wait.
+        return Math.Max(1, Math.Ceiling((price - money) / incomePerSecond));
     }
 
     /// <summary>Writes the words for a wait of <paramref name="seconds"/> (from <see cref="SecondsToAfford"/>) into <paramref name="buffer"/> and returns their length.</summary>
