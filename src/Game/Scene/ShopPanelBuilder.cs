@@ -12,6 +12,9 @@ internal static class ShopPanelBuilder
     /// <summary>Tint of a buy button the player cannot afford (a little transparent).</summary>
     private static readonly Color TooDear = Color.FromBytes(255, 255, 255, 200);
 
+    /// <summary>Colour of payback words that say the row can be bought now.</summary>
+    private static readonly Color PaybackNow = Color.FromHex("#3F8A26");
+
     /// <summary>The fruits: one row per rank; the rows above the rank are covered until it reaches them.</summary>
     public static SceneObject Fruits(UiParts ui, SceneObject window, GameManager m, Shop shop)
     {
@@ -21,6 +24,8 @@ internal static class ShopPanelBuilder
         m.fruitAmountText = new Label?[count];
         m.fruitProgress = new Image?[count];
         m.fruitButtons = new Image?[count];
+        m.fruitPaybackText = new Label?[count];
+        m.fruitBestValue = new SceneObject?[count];
         var rows = new ShopRow[count];
         for (var i = 0; i < count; i++)
         {
@@ -29,6 +34,7 @@ internal static class ShopPanelBuilder
                 m.fruits[i].name, "Each: +1% income, +1 space");
             row.Button.OnClick.Add(() => shop.BuyInMode(0, fruit));
             Keep(m.fruitCostText, m.fruitAmountText, m.fruitProgress, m.fruitButtons, i, row);
+            (m.fruitPaybackText[i], m.fruitBestValue[i]) = ShopRowBuilder.Payback(ui, row);
             rows[i] = row;
         }
         // Cover i lies over the row of fruit i + 1 and goes once the rank passes i: the rank-up from fruit i unlocks it.
@@ -47,6 +53,8 @@ internal static class ShopPanelBuilder
         m.upgradeAmountText = new Label?[count];
         m.upgradeProgress = new Image?[count];
         m.upgradeButtons = new Image?[count];
+        m.upgradePaybackText = new Label?[count];
+        m.upgradeBestValue = new SceneObject?[count];
         for (var i = 0; i < count; i++)
         {
             var upgrade = i;
@@ -55,6 +63,7 @@ internal static class ShopPanelBuilder
             if (i == GameManager.WorldTreeRootIndex) row.Button.OnClick.Add(shop.BuyWorldTreeRoot);
             else row.Button.OnClick.Add(() => shop.BuyInMode(1, upgrade));
             Keep(m.upgradeCostText, m.upgradeAmountText, m.upgradeProgress, m.upgradeButtons, i, row);
+            (m.upgradePaybackText[i], m.upgradeBestValue[i]) = ShopRowBuilder.Payback(ui, row);
         }
         Check(panel, m, 1, count);
         return panel;
@@ -69,6 +78,8 @@ internal static class ShopPanelBuilder
         m.truckAmountText = new Label?[count];
         m.truckProgress = new Image?[count];
         m.truckButtons = new Image?[count];
+        m.truckPaybackText = new Label?[count];
+        m.truckBestValue = new SceneObject?[count];
         for (var i = 0; i < count; i++)
         {
             var truck = i;
@@ -77,6 +88,7 @@ internal static class ShopPanelBuilder
             row.Amount.Owner.Parent!.LocalScale = new Vector3(1.3f, 1, 1); // "LVL 10" needs a wider badge
             row.Amount.Owner.LocalScale = new Vector3(1 / 1.3f, 1, 1);
             Keep(m.truckCostText, m.truckAmountText, m.truckProgress, m.truckButtons, i, row);
+            (m.truckPaybackText[i], m.truckBestValue[i]) = ShopRowBuilder.Payback(ui, row);
         }
         Check(panel, m, 2, 0);
         return panel;
@@ -142,5 +154,7 @@ internal static class ShopPanelBuilder
         check.type = type;
         check.size = size;
         check.col0 = TooDear;
+        panel.AddComponent<PaybackRefresher>().manager = m;
+        (m.paybackNowColor, m.paybackWaitColor) = (PaybackNow, Palette.SoftInk);
     }
 }

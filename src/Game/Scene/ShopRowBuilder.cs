@@ -78,6 +78,22 @@ internal static class ShopRowBuilder
         return new ShopRow { Root = row, Icon = picture, Amount = amount, Bar = bar, ButtonImage = buy.Image, Button = buy.Button, Price = buy.Caption };
     }
 
+    private static readonly Color BestValueColor = Color.FromHex("#D9480F");
+
+    /// <summary>
+    /// Adds the payback words under a fruit, upgrade or truck row's buy button and the "best value" badge over
+    /// it (hidden until the row is the best buy); the badge straddles the row's top edge, clear of the button.
+    /// </summary>
+    public static (Label payback, SceneObject badge) Payback(UiParts ui, ShopRow row)
+    {
+        var bg = row.Root.GetComponent<Image>()!;
+        var payback = ui.Label(row.Root, "Payback", string.Empty, Anchor.Right.On(bg, new Vector2(-140, -73)), new Vector2(250, 30), 26, Palette.SoftInk);
+        var pill = ui.Image(row.Root, "BestValue", null, Anchor.Right.On(bg, new Vector2(-140, 79)), new Vector2(210, 38), BestValueColor, 19);
+        ui.Label(pill.Owner, "Words", "BEST VALUE", Vector2.Zero, new Vector2(200, 34), 26, Palette.Cream);
+        pill.Owner.SetActive(false);
+        return (payback, pill.Owner);
+    }
+
     /// <summary>A green button that answers a press with a scale punch; its clicks are added by the caller.</summary>
     public static (Image image, Button button) BuyButton(UiParts ui, SceneObject parent, string name, Vector2 position, Vector2 size, string? sprite = SpriteNames.ButtonGreen)
     {

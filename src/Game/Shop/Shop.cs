@@ -40,7 +40,7 @@ public sealed partial class Shop : Component
     public const string HeartTag = "heart";
 
     // Every fruit purchase raises the income of all fourteen fruits by this factor (0.01 as a float).
-    private const float FruitGrowth = 0.01f;
+    internal const float FruitGrowth = 0.01f;
     private const int FruitCount = 14;
 
     /// <inheritdoc />

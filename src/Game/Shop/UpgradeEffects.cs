@@ -18,7 +18,7 @@ internal static class UpgradeEffects
             case 1: m.spaceManager.energyProductionRate += 0.125f; break;
             case 2: m.spaceManager.energyConsumptionRate -= 0.05f; break;
             case 3: m.spaceManager.maxTrust += 0.1; break;
-            case 4 or 7 or 14 or 20 or 25: m.money.moneyPerUpdateExponent += 0.0025f; break;
+            case 4 or 7 or 14 or 20 or 25: m.money.moneyPerUpdateExponent += ButtonFactorStep; break;
             case 5:
                 // Lengthens the fade only until upgrade 15 has been bought; later levels are paid for without effect.
                 if (m.upgrades[15].amount == 0) m.spaceManager.tomatoActiveTime += 0.1f;
@@ -60,6 +60,29 @@ internal static class UpgradeEffects
             case 27: MultiplyWeights(m, 5); break;
         }
     }
+
+    /// <summary>What the money button's upgrades add to its factor per level.</summary>
+    internal const float ButtonFactorStep = 0.0025f;
+
+    /// <summary>True for the upgrades that raise the money button's factor by <see cref="ButtonFactorStep"/>.</summary>
+    internal static bool RaisesButtonFactor(int index) => index is 4 or 7 or 14 or 20 or 25;
+
+    /// <summary>
+    /// The factor by which upgrade <paramref name="index"/> multiplies the current fruit's weight, and so the
+    /// income, as <see cref="Apply"/> changes it; 1 for the upgrades that leave the weights alone.
+    /// </summary>
+    internal static double WeightFactor(int index) => index switch
+    {
+        0 => 1 + (double)0.05f,
+        9 => 2,
+        11 => 1 + (double)0.1f,
+        13 => 3,
+        15 or 19 => 1 + (double)0.15f,
+        22 => 4,
+        26 => 1 + (double)0.2f,
+        27 => 5,
+        _ => 1,
+    };
 
     /// <summary>Adds weight × <paramref name="c"/> to every fruit, the float constant widened to double.</summary>
     internal static void RaiseWeights(GameManager m, float c)

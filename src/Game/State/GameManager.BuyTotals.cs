@@ -10,6 +10,12 @@ public sealed partial class GameManager
     /// <summary>Most purchases a single press makes in any mode: far above every maximum, a guard against a loop without end.</summary>
     public const int MostPurchasesPerPress = 1000;
 
+    /// <summary>The upgrade whose every level multiplies all upgrades' price exponents by <see cref="ExponentShrink"/>.</summary>
+    internal const int ShrinksUpgradeExponents = 12;
+
+    /// <summary>The factor by which a level of the price-lowering upgrades multiplies the exponents they lower.</summary>
+    internal const float ExponentShrink = 0.999f;
+
     /// <summary>The most purchases one press makes in <paramref name="mode"/>.</summary>
     public static int PurchasesPerPress(BuyMode mode) => mode switch
     {
@@ -35,10 +41,19 @@ public sealed partial class GameManager
         total = PriceAt(kind, index, amount);
         if (amount >= maxAmount) return 0;
         var limit = Math.Min(PurchasesPerPress(shopBuyMode), maxAmount - amount);
+        // Smart pricing lowers every upgrade's exponent, its own too, with each level: the later levels of one press cost less.
+        var shrinksOwnExponent = kind == 1 && index == ShrinksUpgradeExponents && spaceManager.currentFruit != FinalRank;
+        var exponent = shrinksOwnExponent ? upgrades[index].upgradeExponent : 0f;
         var count = 1;
         while (count < limit)
         {
-            var next = PriceAt(kind, index, amount + count);
+            double next;
+            if (shrinksOwnExponent)
+            {
+                exponent *= ExponentShrink;
+                next = upgrades[index].basePrice * Grow(exponent, amount + count);
+            }
+            else next = PriceAt(kind, index, amount + count);
             if (shopBuyMode == BuyMode.Max && !(money.money >= total + next)) break;
             total += next;
             count++;

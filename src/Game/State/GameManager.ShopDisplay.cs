@@ -63,9 +63,10 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>Rewrites the price of one row, or removes its buy button once the item is bought out.</summary>
+    /// <summary>Rewrites the price and payback words of one row, or removes its buy button once the item is bought out.</summary>
     public void UpdatePriceText(int obj, int index)
     {
+        UpdatePaybackText(obj, index);
         switch (obj)
         {
             case 0:

@@ -158,6 +158,30 @@ public sealed class ShopScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_shown_rows_say_when_their_price_is_reached_and_one_row_wears_the_badge()
+    {
+        var m = _world.Manager;
+        Tap(Find("Floor/ShopButton"));
+        Tap(Find("ShopCanvas/Window/TabUPGRADES"));
+        m.money.money = 0;
+        m.money.moneyPerUpdate = 1;
+        for (var i = 0; i < 10; i++) _world.Host.Step(); // past the next beat of the refresh
+        var crates = Find("ShopCanvas/Window/UpgradePanel/Content/Upgrade0/Payback").GetComponent<Label>()!;
+        Assert.Equal(FruitCo.Game.State.PaybackText.For(m.GetPriceOf(1, 0), m.money.money, m.IncomePerSecond), crates.Text);
+        Assert.StartsWith("in ", crates.Text, StringComparison.Ordinal);
+
+        m.money.money = 1e9;
+        for (var i = 0; i < 10; i++) _world.Host.Step(); // past the next beat of the refresh
+        Assert.Equal("now", crates.Text);
+        Assert.True(m.BestValue(out var kind, out var index));
+        Assert.Equal(1, kind);
+        Assert.True(Find($"ShopCanvas/Window/UpgradePanel/Content/Upgrade{index}/BestValue").ActiveSelf);
+        var shown = m.fruitBestValue.Concat(m.upgradeBestValue).Concat(m.truckBestValue).Count(b => b!.ActiveSelf);
+        Assert.Equal(1, shown);
+        Assert.Empty(_world.Errors);
+    }
+
+    [Fact]
     public void Frames_with_the_shop_open_and_its_tints_polling_allocate_nothing()
     {
         var m = _world.Manager;
