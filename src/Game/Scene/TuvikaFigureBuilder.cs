@@ -42,8 +42,11 @@ internal static class TuvikaFigureBuilder
         return mirror;
     }
 
-    // The counter she stands behind, as on the floor: beside her rather than under her, so it stays put while she moves.
-    private static void Counter(UiParts ui, SceneObject parent, string name, Vector2 at, float scale)
+    /// <summary>
+    /// The counter she stands behind, as on the floor, for her standing at <paramref name="at"/>: beside her rather
+    /// than under her, so it stays put while she moves.
+    /// </summary>
+    public static void Counter(UiParts ui, SceneObject parent, string name, Vector2 at, float scale)
     {
         ui.Image(parent, name + "CounterShadow", SpriteNames.Shadow, at + CounterShadowPosition * scale, CounterShadowSize * scale, Palette.Shade);
         ui.Image(parent, name + "Counter", null, at + CounterPosition * scale, CounterSize * scale, Palette.Counter, 20 * scale);
