@@ -172,7 +172,7 @@ internal static class WardrobeBuilder
             var card = ui.Image(p, $"Outfit{i}", null, position, CardSize, CardColor, 28);
             var picture = ui.Image(card.Owner, "Picture", SpriteNames.Outfit(Math.Min(i, SpriteNames.OutfitNames.Length - 1)), new Vector2(0, 36), Fit(manager, i));
             _ = picture;
-            ui.Label(card.Owner, "Name", manager.clothes[i].name, new Vector2(0, -40), new Vector2(226, 36), 26, Palette.Ink);
+            ui.Label(card.Owner, "Name", manager.clothes[i].name, new Vector2(0, -40), new Vector2(232, 36), 28, Palette.Ink);
             var buy = ButtonBuilder.Captioned(ui, card.Owner, "Buy", Anchor.Bottom.On(card, new Vector2(0, 28)), new Vector2(200, 56), PriceText(manager.clothes[i], i), 30,
                 captionName: "Cost");
             manager.clothesCostText[i] = buy.Caption;
