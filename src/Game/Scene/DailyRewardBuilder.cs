@@ -55,7 +55,7 @@ internal static class DailyRewardBuilder
         {
             var cell = ui.Image(grid, $"Day{i + 1}", null, Vector2.Zero, CellSize, CellColor, 24);
             cell.Owner.LocalPosition = CellPositions[i];
-            ui.Label(cell.Owner, "Day", $"DAY {i + 1}", new Vector2(0, 58), new Vector2(150, 36), 26, Palette.SoftInk);
+            ui.Label(cell.Owner, "Day", $"DAY {i + 1}", new Vector2(0, 58), new Vector2(150, 36), 28, Palette.SoftInk);
             var (sprite, text) = Reward(i);
             ui.Image(cell.Owner, "Picture", sprite, new Vector2(0, 6), new Vector2(74, 74));
             var amount = ui.Label(cell.Owner, "Amount", text, new Vector2(0, -55), new Vector2(150, 40), 30, Palette.Ink);

@@ -127,8 +127,8 @@ internal static class StatisticsBuilder
             bar.Owner.SetActive(false);
             view.bars[i] = bar;
         }
-        view.graphStart = ui.Label(card, "Start", string.Empty, new Vector2(-390, foot - 26), new Vector2(300, 36), 26, Palette.SoftInk, TextAlignment.Left, new Vector2(0, 0.5f));
-        ui.Label(card, "Now", "now", new Vector2(390, foot - 26), new Vector2(200, 36), 26, Palette.SoftInk, TextAlignment.Right, new Vector2(1, 0.5f));
+        view.graphStart = ui.Label(card, "Start", string.Empty, new Vector2(-390, foot - 26), new Vector2(300, 36), 28, Palette.SoftInk, TextAlignment.Left, new Vector2(0, 0.5f));
+        ui.Label(card, "Now", "now", new Vector2(390, foot - 26), new Vector2(200, 36), 28, Palette.SoftInk, TextAlignment.Right, new Vector2(1, 0.5f));
         view.emptyNote = ui.Label(card, "Empty", "The first sample comes after a minute of play.", new Vector2(0, foot + GraphHeight / 2), new Vector2(760, 44), 30, Palette.SoftInk);
         view.graphHeight = GraphHeight;
     }

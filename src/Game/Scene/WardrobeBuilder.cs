@@ -27,7 +27,7 @@ internal static class WardrobeBuilder
 
     /// <summary>
     /// The point both her poses are measured from, in the tab (whose centre is at canvas (0, −225)):
-    /// in the shop she stands at canvas (−107, 54), in her window at (−250, 200), top left of it.
+    /// in the shop she stands at canvas (−107, 134), in her window at (−250, 200), top left of it.
     /// </summary>
     private static readonly Vector2 StandPosition = new(-115, 225);
 
@@ -56,18 +56,30 @@ internal static class WardrobeBuilder
 
         var stand = ui.Scene.CreateObject("TuvikaStand", panel);
         stand.LocalPosition = new Vector3(StandPosition, 0);
-        var shadow = ui.Image(stand, "TuvikaShadow", SpriteNames.Shadow, new Vector2(8, 54 - TuvikaSize.Y / 2 + 4), new Vector2(320, 56), Palette.Shade);
         var tuvika = BuildTuvika(ui, stand, manager, shop);
+        var shadow = Counter(ui, stand);
         var ui2 = tuvika.Owner.AddComponent<TuvikaUI>();
-        (ui2.manager, ui2.TuvikaShadow, ui2.canvas, ui2.window) = (manager, shadow.Owner, canvas, frame);
+        (ui2.manager, ui2.TuvikaShadow, ui2.canvas, ui2.window) = (manager, shadow, canvas, frame);
         tuvika.Owner.GetComponent<Button>()!.OnClick.Add(ui2.OpenTuvika);
 
-        var bubble = ui.Image(panel, "Bubble", SpriteNames.SpeechBubble, new Vector2(300, 400), new Vector2(420, 200));
+        var bubble = ui.Image(panel, "Bubble", SpriteNames.SpeechBubble, new Vector2(300, 480), new Vector2(420, 200));
         ui.Label(bubble.Owner, "Words", "Tap me to try on outfits!", new Vector2(6, 14), new Vector2(340, 140), 40, Palette.Ink);
 
         Sparkles(ui, panel, manager, shop);
         Wardrobe(ui, frame, manager, shop, ui2);
         return panel;
+    }
+
+    // Her shadow and, over her waist, the counter she stands behind everywhere else, so her picture never ends
+    // cut flat. Built after her and as high as her outfit, so the counter is drawn over both; all of it goes away
+    // while she stands in her window. The counter takes no taps.
+    private static SceneObject Counter(UiParts ui, SceneObject stand)
+    {
+        var counter = ui.Scene.CreateObject("TuvikaShadow", stand);
+        counter.LocalPosition = TuvikaUI.ShopPosition;
+        counter.AddComponent<Canvas>().SortingOrder = TuvikaSortingOrder + 1;
+        TuvikaFigureBuilder.Counter(ui, counter, "Tuvika", Vector2.Zero, 1);
+        return counter;
     }
 
     private static Image BuildTuvika(UiParts ui, SceneObject stand, GameManager manager, Shop shop)
@@ -160,7 +172,7 @@ internal static class WardrobeBuilder
             var card = ui.Image(p, $"Outfit{i}", null, position, CardSize, CardColor, 28);
             var picture = ui.Image(card.Owner, "Picture", SpriteNames.Outfit(Math.Min(i, SpriteNames.OutfitNames.Length - 1)), new Vector2(0, 36), Fit(manager, i));
             _ = picture;
-            ui.Label(card.Owner, "Name", manager.clothes[i].name, new Vector2(0, -40), new Vector2(226, 36), 26, Palette.Ink);
+            ui.Label(card.Owner, "Name", manager.clothes[i].name, new Vector2(0, -40), new Vector2(232, 36), 28, Palette.Ink);
             var buy = ButtonBuilder.Captioned(ui, card.Owner, "Buy", Anchor.Bottom.On(card, new Vector2(0, 28)), new Vector2(200, 56), PriceText(manager.clothes[i], i), 30,
                 captionName: "Cost");
             manager.clothesCostText[i] = buy.Caption;

@@ -15,8 +15,8 @@ namespace FruitCo.Game.UI;
 /// </summary>
 public sealed class TuvikaUI : Component
 {
-    /// <summary>Where she stands in the shop.</summary>
-    public static readonly Vector3 ShopPosition = new(8, 54, 0);
+    /// <summary>Where she stands in the shop, behind her counter and above the sparkles chooser.</summary>
+    public static readonly Vector3 ShopPosition = new(8, 134, 0);
     /// <summary>Her scale in the shop; z stays 0.</summary>
     public static readonly Vector3 ShopScale = new(1, 1, 0);
     /// <summary>Where she stands in her window.</summary>

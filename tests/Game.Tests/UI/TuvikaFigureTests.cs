@@ -3,6 +3,8 @@ using FruitCo.Engine.Core;
 using FruitCo.Engine.Rendering;
 using FruitCo.Engine.UI;
 using FruitCo.Game.Platform;
+using FruitCo.Game.Scenes;
+using FruitCo.Game.Shops;
 using FruitCo.Game.State;
 using FruitCo.Game.Tests.State;
 using FruitCo.Game.Tests.Support;
@@ -12,7 +14,7 @@ namespace FruitCo.Game.Tests.UI;
 
 /// <summary>
 /// One Tuvika: the floor, the welcome-back window and the sponsor clip draw the same composed picture as the
-/// shop (her picture, the outfit worn, her ponytail), the hat over the ponytail, and a counter over her waist.
+/// shop (her picture, the outfit worn, her ponytail), the hat over the ponytail, and a counter over her waist there and in the shop.
 /// </summary>
 [Collection(GameManagerCollection.Name)]
 public sealed class TuvikaFigureTests : IDisposable
@@ -83,16 +85,25 @@ public sealed class TuvikaFigureTests : IDisposable
     }
 
     [Fact]
-    public void Outside_the_shop_a_counter_drawn_over_her_hides_where_her_picture_ends()
+    public void Everywhere_outside_her_window_a_counter_drawn_over_her_hides_where_her_picture_ends()
     {
+        // The shop open on its STYLE tab, her outfit on: the counter is drawn over it too.
+        var view = _world.Scene.Roots.First(r => r.GetComponent<ShopWindow>() != null).GetComponent<ShopWindow>()!;
+        view.Open();
+        view.ShowTab(ShopScreenBuilder.StyleTab);
+        _m.shop!.BuyClothes(-StrawHat);
+        _world.Host.Step(2);
         var list = new DrawList();
         list.Build(_world.Scene);
         var items = list.Items.ToArray();
-        foreach (var figure in Figures())
+        var pictures = Figures().Select(f => f.picture!).Prepend(_m.Tuvika!.GetComponent<Image>()!).ToArray();
+        Assert.All(pictures, p => Assert.True(p.Owner.ActiveInHierarchy, $"{p.Owner.Name} shows"));
+        var clothes = Array.FindIndex(items, i => i.Source.Owner == _m.tuvikaClothes);
+        Assert.True(clothes >= 0 && items.Skip(clothes).Any(i => i.Source.Owner.Name == "TuvikaCounter"), "the shop's counter is drawn over her outfit");
+        foreach (var picture in pictures)
         {
-            var picture = figure.picture!;
             var at = Array.FindIndex(items, i => i.Source == picture);
-            Assert.True(at >= 0, $"{figure.Owner.Name} is drawn");
+            Assert.True(at >= 0, $"{picture.Owner.Name} is drawn");
             // The bottom corners and middle of her picture, a hair inside it.
             var min = picture.LocalMin;
             var max = picture.LocalMin + picture.Size;
@@ -101,7 +112,7 @@ public sealed class TuvikaFigureTests : IDisposable
             {
                 var cover = Enumerable.Range(at + 1, items.Length - at - 1).Any(i =>
                     items[i].Source is Image { Color.A: > 0.99f } image && image.Owner.Name.Contains("Counter", StringComparison.Ordinal) && Covers(image, point));
-                Assert.True(cover, $"{figure.Owner.Name}: her picture's bottom edge at {point} shows");
+                Assert.True(cover, $"{picture.Owner.Parent!.Name}/{picture.Owner.Name}: her picture's bottom edge at {point} shows");
             }
         }
     }
