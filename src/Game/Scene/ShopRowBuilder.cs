@@ -87,9 +87,9 @@ internal static class ShopRowBuilder
     public static (Label payback, SceneObject badge) Payback(UiParts ui, ShopRow row)
     {
         var bg = row.Root.GetComponent<Image>()!;
-        var payback = ui.Label(row.Root, "Payback", string.Empty, Anchor.Right.On(bg, new Vector2(-140, -73)), new Vector2(250, 30), 26, Palette.SoftInk);
-        var pill = ui.Image(row.Root, "BestValue", null, Anchor.Right.On(bg, new Vector2(-140, 79)), new Vector2(210, 38), BestValueColor, 19);
-        ui.Label(pill.Owner, "Words", "BEST VALUE", Vector2.Zero, new Vector2(200, 34), 26, Palette.Cream);
+        var payback = ui.Label(row.Root, "Payback", string.Empty, Anchor.Right.On(bg, new Vector2(-140, -73)), new Vector2(250, 30), 28, Palette.SoftInk);
+        var pill = ui.Image(row.Root, "BestValue", null, Anchor.Right.On(bg, new Vector2(-140, 79)), new Vector2(220, 40), BestValueColor, 20);
+        ui.Label(pill.Owner, "Words", "BEST VALUE", Vector2.Zero, new Vector2(210, 36), 28, Palette.Cream);
         pill.Owner.SetActive(false);
         return (payback, pill.Owner);
     }
