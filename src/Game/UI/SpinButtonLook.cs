@@ -34,10 +34,24 @@ public sealed class SpinButtonLook : Component
     /// <summary>The caption's colour when the spin can (<paramref name="canPay"/>) or cannot be paid.</summary>
     public static Color CaptionColor(bool canPay) => canPay ? Palette.Cream : Palette.PriceShort;
 
+    // -1 until the first frame; then 1 when the spin can be paid, 0 when not.
+    private int _shown = -1;
+
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        // Right from the first frame the window shows.
+        _shown = -1;
+        Update();
+    }
+
     /// <inheritdoc />
     protected override void Update()
     {
+        // Colours change only when the answer does, so the button's own darkening while pressed stays.
         var can = CanPay;
+        if (_shown == (can ? 1 : 0)) return;
+        _shown = can ? 1 : 0;
         if (image != null) image.Color = can ? Color.White : Palette.Disabled;
         if (caption == null) return;
         var flash = RefusalFlash.Of(Scene);
