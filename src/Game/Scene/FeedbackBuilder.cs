@@ -28,7 +28,7 @@ internal static class FeedbackBuilder
         floating.labels = new Label[PoolSize];
         for (var i = 0; i < PoolSize; i++)
         {
-            var label = ui.Label(layer, "Float", string.Empty, Vector2.Zero, new Vector2(520, 80), 60, Palette.Gain);
+            var label = ui.Label(layer, "Float", string.Empty, Vector2.Zero, new Vector2(520, 70), 50, Palette.Gain);
             label.Outline = Palette.Ink;
             label.Owner.SetActive(false);
             floating.labels[i] = label;

@@ -34,5 +34,5 @@ internal static class Palette
     /// <summary>A floating "+amount" over what earned it.</summary>
     public static readonly Color Gain = Color.FromHex("#FFE46B");
     /// <summary>The tint of a spin button the player cannot pay for: greyed.</summary>
-    public static readonly Color Disabled = Color.FromHex("#9C9C9C");
+    public static readonly Color Disabled = Color.FromHex("#BDB6AC");
 }

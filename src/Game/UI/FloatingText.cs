@@ -110,8 +110,11 @@ public sealed class FloatingText : Component
         if (moneyButton is { IsDestroyed: false } button) Show(button.Owner.WorldPosition + ButtonTop, amount, gain);
     }
 
+    // How far texts that follow each other step sideways.
+    private const float SideStep = 80;
+
     // Over the upper part of the money button, clear of the finger that holds it.
-    private static readonly Vector2 ButtonTop = new(0, 170);
+    private static readonly Vector2 ButtonTop = new(0, 120);
 
     // The next label of the pool, restarted at the given place; the oldest goes when all are in use.
     private Label? Take(Vector2 at)
@@ -121,7 +124,7 @@ public sealed class FloatingText : Component
         var i = _next;
         _next = (_next + 1) % labels.Length;
         // Texts that follow each other closely step a little sideways, so they do not cover each other.
-        _from[i] = at + new Vector2((i % 3 - 1) * 40, 0);
+        _from[i] = at + new Vector2((i % 3 - 1) * SideStep, 0);
         _age[i] = 0;
         var label = labels[i];
         label.Owner.LocalPosition = new Vector3(_from[i], 0);

@@ -129,6 +129,8 @@ public sealed class FeedbackTests : IDisposable
     {
         var look = SceneSearch.Find(_world.Scene, type == 0 ? "SpinTomatoes" : "SpinApple")!.GetComponent<SpinButtonLook>()!;
         var image = look.image!;
+        var picture = image.Sprite;
+        Assert.NotNull(picture);
         SceneSearch.Find(_world.Scene, "WheelButton")!.GetComponent<Button>()!.Click();
         _world.Host.Advance(1);
         void Have(int count)
@@ -140,6 +142,7 @@ public sealed class FeedbackTests : IDisposable
 
         Have(type == 0 ? SpinWheel.TomatoPrice - 1 : 0);
         Assert.False(SameHue(image.Color, Color.White), "greyed when short");
+        Assert.Null(image.Sprite); // a flat grey button, not the green picture
         Assert.Equal(Palette.PriceShort, look.caption!.Color);
 
         _world.Audio.Clear();
@@ -155,6 +158,7 @@ public sealed class FeedbackTests : IDisposable
 
         Have(type == 0 ? SpinWheel.TomatoPrice : 1);
         Assert.Equal(Color.White, image.Color);
+        Assert.Same(picture, image.Sprite);
         Assert.Equal(Palette.Cream, look.caption.Color);
         Assert.Empty(_world.Errors);
     }
@@ -175,7 +179,7 @@ public sealed class FeedbackTests : IDisposable
         Assert.Equal(GainText(tick), shown.Text);
         Assert.StartsWith("+", shown.Text);
         var start = shown.Owner.LocalPosition;
-        Assert.InRange(start.X - button.Owner.WorldPosition.X, -60, 60);
+        Assert.InRange(start.X - button.Owner.WorldPosition.X, -90, 90);
         Assert.True(start.Y > button.Owner.WorldPosition.Y, "over the button");
 
         _world.Host.Step(10);
@@ -197,7 +201,7 @@ public sealed class FeedbackTests : IDisposable
         Assert.Equal("+<sprite index=[1]>3", shown.Text);
         var from = tomato.Owner.WorldPosition;
         Assert.Equal(from.Y, shown.Owner.LocalPosition.Y);
-        Assert.InRange(shown.Owner.LocalPosition.X - from.X, -60, 60);
+        Assert.InRange(shown.Owner.LocalPosition.X - from.X, -90, 90);
 
         var apple = _world.Scene.CreateObject("apple").AddComponent<IduunApple>();
         apple.iduunAppleNumber = 1;
