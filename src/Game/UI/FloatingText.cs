@@ -110,6 +110,9 @@ public sealed class FloatingText : Component
         if (moneyButton is { IsDestroyed: false } button) Show(button.Owner.WorldPosition + ButtonTop, amount, gain);
     }
 
+    // The farthest from the middle a text starts: the canvas is 1080 wide, a text up to about 300.
+    private const float EdgeX = 380;
+
     // How far texts that follow each other step sideways.
     private const float SideStep = 80;
 
@@ -124,7 +127,8 @@ public sealed class FloatingText : Component
         var i = _next;
         _next = (_next + 1) % labels.Length;
         // Texts that follow each other closely step a little sideways, so they do not cover each other.
-        _from[i] = at + new Vector2((i % 3 - 1) * SideStep, 0);
+        // Kept clear of the canvas's sides, so a gain at the edge of the floor shows whole.
+        _from[i] = new Vector2(Math.Clamp(at.X + (i % 3 - 1) * SideStep, -EdgeX, EdgeX), at.Y);
         _age[i] = 0;
         var label = labels[i];
         label.Owner.LocalPosition = new Vector3(_from[i], 0);

@@ -201,14 +201,17 @@ public sealed class FeedbackTests : IDisposable
         Assert.Equal("+<sprite index=[1]>3", shown.Text);
         var from = tomato.Owner.WorldPosition;
         Assert.Equal(from.Y, shown.Owner.LocalPosition.Y);
-        Assert.InRange(shown.Owner.LocalPosition.X - from.X, -90, 90);
+        Assert.InRange(shown.Owner.LocalPosition.X - Math.Clamp(from.X, -380, 380), -90, 90);
 
         var apple = _world.Scene.CreateObject("apple").AddComponent<IduunApple>();
+        apple.Owner.LocalPosition = new Vector3(-530, 0, 0);
         apple.iduunAppleNumber = 1;
         _m.money.IduunAppleList[1] = false;
         apple.CollectApple();
         Assert.Equal(2, Floating.Count);
-        Assert.Contains(Floating, l => l.Text == "+<sprite index=[0]>1");
+        var eaten = Assert.Single(Floating, l => l.Text == "+<sprite index=[0]>1");
+        // An apple at the floor's edge floats its gain clear of the side, so it shows whole.
+        Assert.InRange(eaten.Owner.LocalPosition.X, -400, 400);
 
         _m.spaceManager.daysPlayed = 1;
         DailyReward.instance!.ClaimReward();
