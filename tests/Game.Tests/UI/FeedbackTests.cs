@@ -219,6 +219,58 @@ public sealed class FeedbackTests : IDisposable
         Assert.Empty(_world.Errors);
     }
 
+    [Theory]
+    [InlineData(new int[0], "money")]
+    [InlineData(new[] { 0 }, "+<sprite index=[0]>1")]
+    [InlineData(new[] { 100, 0 }, "+<sprite index=[1]>30")]
+    public void A_collected_delivery_floats_what_it_paid(int[] draws, string expected)
+    {
+        // Without the specials a delivery is money; with them the draws pick apples or tomatoes.
+        _m.spaceManager.tomatoesInTruckDelivery = draws.Length > 0;
+        _m.spaceManager.applesInTruckDelivery = draws.Length > 0;
+        _m.trucks[1].amount = 2;
+        _m.makingMoney = false;
+        var schedule = _world.Scene.Roots.First(r => r.Name == "TruckDelivery").GetComponent<TruckDelivery>()!;
+        schedule.windowRandom = () => new Rewards.ScriptedDraws(draws);
+        _world.Host.Advance(TruckDelivery.BaseWait + 1);
+        _world.Host.Tap(schedule.delivery!);
+        _world.Host.Step();
+        var window = _world.Scene.Roots.First(r => r.Name == "Delivery" && !r.IsDestroyed);
+        var pays = window.GetComponent<TruckDeliveryPrefab>()!.amountToRecieve;
+        _world.Host.Advance(1);
+        Assert.Empty(Floating);
+
+        _world.Host.Tap(window.Children[0].Children.First(c => c.Name == "Collect"));
+        _world.Host.Advance(0.5);
+        var shown = Assert.Single(Floating);
+        Assert.Equal(expected == "money" ? GainText(pays) : expected, shown.Text);
+    }
+
+    [Fact]
+    public void Welcome_back_and_video_rewards_float_their_money_over_the_money_button_once_paid()
+    {
+        _m.makingMoney = false;
+        var button = SceneSearch.Component<MoneyButtonListener>(_world.Scene).Owner.WorldPosition;
+        _m.rewardWindow = _world.Scene.CreateObject("WelcomeBackWindow");
+        _m.moneyMade = 42;
+        _m.WelcomeBack();
+        _world.Host.Advance(0.5);
+        var shown = Assert.Single(Floating);
+        Assert.Equal(GainText(42), shown.Text);
+        Assert.True(shown.Owner.LocalPosition.Y > button.Y, "over the money button");
+
+        _world.Host.Advance(FloatingText.Lifetime);
+        var video = _world.Scene.CreateObject("VideoReward").AddComponent<GetVideoReward>();
+        video.manager = _m;
+        video.adsManager = SceneSearch.Component<AdsManager>(_world.Scene);
+        video.adsManager.rewardAmount = 1234.5;
+        video.GetReward();
+        Assert.Empty(Floating); // paid, and floated, once the window has flown away
+        _world.Host.Advance(0.5);
+        Assert.Equal(GainText(1234.5), Assert.Single(Floating).Text);
+        Assert.Empty(_world.Errors);
+    }
+
     [Fact]
     public void More_gains_than_the_pool_holds_reuse_the_oldest_labels_and_make_no_new_ones()
     {
