@@ -29,6 +29,7 @@ public sealed class IduunApple : Component
         m.money.Idunn_apple += 1;
         collected[iduunAppleNumber] = true;
         m.statistics?.GoldenAppleCollected();
+        UI.FloatingText.Over(Owner, 1, UI.FloatingText.Gain.Apples);
         if (m.IduunAppleAmmountText != null) m.IduunAppleAmmountText.Text = m.money.Idunn_apple.ToString(CultureInfo.InvariantCulture);
     }
 }

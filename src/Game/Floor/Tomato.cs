@@ -57,6 +57,7 @@ public sealed class Tomato : Component
         manager.statistics?.TomatoCollected();
         manager.PlaySound(manager.tomatoPickSound);
         manager.money.tomatoes += manager.money.bonusTomato;
+        UI.FloatingText.Over(Owner, manager.money.bonusTomato, UI.FloatingText.Gain.Tomatoes);
         // The fade goes back to the start alpha and stops for good; a new one is made at the next pop.
         fade?.Rewind(includeDelay: true);
         fade?.Kill();

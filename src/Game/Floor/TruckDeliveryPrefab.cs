@@ -117,6 +117,7 @@ public sealed class TruckDeliveryPrefab : Component
 
     private void Collected(GameManager m)
     {
+        var at = Owner.WorldPosition;
         Owner.Destroy();
         m.statistics?.DeliveryCollected();
         switch (isMoneyReward)
@@ -124,14 +125,17 @@ public sealed class TruckDeliveryPrefab : Component
             case GoldenApple:
                 m.money.Idunn_apple += (int)amountToRecieve;
                 GameManager.WriteCount(m.IduunAppleAmmountText, m.money.Idunn_apple);
+                UI.FloatingText.Of(m.Scene)?.Show(at, amountToRecieve, UI.FloatingText.Gain.Apples);
                 break;
             case Tomatoes:
                 m.money.tomatoes += (int)amountToRecieve;
                 GameManager.WriteCount(m.tomatoText, m.money.tomatoes);
+                UI.FloatingText.Of(m.Scene)?.Show(at, amountToRecieve, UI.FloatingText.Gain.Tomatoes);
                 break;
             default:
                 m.money.money += amountToRecieve;
                 m.money.totalEarnings += amountToRecieve;
+                UI.FloatingText.Of(m.Scene)?.Show(at, amountToRecieve, UI.FloatingText.Gain.Money);
                 break;
         }
         var schedule = TruckDelivery.instance;

@@ -50,14 +50,18 @@ public sealed class DailyReward : Component
         {
             case 0:
             case 2:
-                m.money.money += m.GetMoneyForDaily();
+                var daily = m.GetMoneyForDaily();
+                m.money.money += daily;
+                UI.FloatingText.AtMoneyButton(m.Scene, daily, UI.FloatingText.Gain.Money);
                 break;
             case 1:
                 m.money.tomatoes += SmallTomatoes;
+                UI.FloatingText.AtMoneyButton(m.Scene, SmallTomatoes, UI.FloatingText.Gain.Tomatoes);
                 GameManager.WriteCount(m.tomatoText, m.money.tomatoes);
                 break;
             case 3:
                 m.money.tomatoes += BigTomatoes;
+                UI.FloatingText.AtMoneyButton(m.Scene, BigTomatoes, UI.FloatingText.Gain.Tomatoes);
                 GameManager.WriteCount(m.tomatoText, m.money.tomatoes);
                 break;
             case 4:
@@ -70,6 +74,7 @@ public sealed class DailyReward : Component
                 break;
             default:
                 m.money.Idunn_apple += 1;
+                UI.FloatingText.AtMoneyButton(m.Scene, 1, UI.FloatingText.Gain.Apples);
                 GameManager.WriteCount(m.IduunAppleAmmountText, m.money.Idunn_apple);
                 CloseWindow(m);
                 m.spaceManager.daysPlayed = 0;

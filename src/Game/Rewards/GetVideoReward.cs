@@ -43,6 +43,7 @@ public sealed class GetVideoReward : Component
             m.money.money += amount;
             m.timePaused = false;
             m.money.totalEarnings += amount;
+            UI.FloatingText.AtMoneyButton(m.Scene, amount, UI.FloatingText.Gain.Money);
             if (adsManager != null) adsManager.timePaused = false;
             canvas?.Destroy();
         });

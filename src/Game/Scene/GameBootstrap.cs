@@ -47,6 +47,7 @@ public static class GameBootstrap
         // Before the floor: the shop's first display already plays a sound, which must follow the stored switch.
         SettingsBuilder.Build(ui, manager, music);
         FloorBuilder.Build(ui, manager, data);
+        FeedbackBuilder.Build(ui, manager, scene.Roots.First(r => r.Name == "Floor").Find("MoneyButton")?.GetComponent<Floor.MoneyButtonListener>());
         TopBarBuilder.Build(ui, manager);
         RankWindowBuilder.Build(ui, manager);
         RankRevealBuilder.Build(ui, manager);

@@ -27,4 +27,12 @@ internal static class Palette
     public static readonly Color Steam = Color.FromHex("#F4F0EC");
     /// <summary>Soft shadows on the floor.</summary>
     public static readonly Color Shade = Color.FromHex("#4A2410").WithAlpha(0.35f);
+    /// <summary>A price the money does not cover: dark, so it reads as "not yet" without relying on the button's fading.</summary>
+    public static readonly Color PriceShort = Color.FromHex("#4A2410");
+    /// <summary>The flash of a refused price.</summary>
+    public static readonly Color Refused = Color.FromHex("#E8261A");
+    /// <summary>A floating "+amount" over what earned it.</summary>
+    public static readonly Color Gain = Color.FromHex("#FFE46B");
+    /// <summary>The tint of a spin button the player cannot pay for: greyed.</summary>
+    public static readonly Color Disabled = Color.FromHex("#BDB6AC");
 }

@@ -56,8 +56,8 @@ internal static class SpinWheelBuilder
 
         // Above the bottom edge: the two spin buttons side by side, and the odds under them.
         var foot = Anchor.Bottom.On(panel);
-        SpinButton(ui, p, "SpinTomatoes", foot + new Vector2(-220, 230), $"SPIN  {TomatoIcon}{SpinWheel.TomatoPrice}", () => spin.Spin(0));
-        SpinButton(ui, p, "SpinApple", foot + new Vector2(220, 230), $"SPIN  {AppleIcon}1", () => spin.Spin(1));
+        SpinButton(ui, p, "SpinTomatoes", foot + new Vector2(-220, 230), $"SPIN  {TomatoIcon}{SpinWheel.TomatoPrice}", spin, 0);
+        SpinButton(ui, p, "SpinApple", foot + new Vector2(220, 230), $"SPIN  {AppleIcon}1", spin, 1);
         ui.Label(p, "Odds", "Boosts last ten minutes: twice the income, or twice the tomatoes.", foot + new Vector2(0, 110), new Vector2(880, 46), 30, Palette.SoftInk);
 
         var open = ButtonBuilder.WithPicture(ui, floor, "WheelButton", OpenButtonPosition, new Vector2(220, 130), SpriteNames.ButtonGreen,
@@ -106,9 +106,14 @@ internal static class SpinWheelBuilder
         _ => (SpriteNames.Box, "EMPTY"),
     };
 
-    private static void SpinButton(UiParts ui, SceneObject parent, string name, Vector2 position, string caption, Action spin)
+    private static void SpinButton(UiParts ui, SceneObject parent, string name, Vector2 position, string caption, SpinWheel spin, int type)
     {
-        ButtonBuilder.Captioned(ui, parent, name, position, new Vector2(400, 140), caption, 52).Button.OnClick.Add(spin);
+        var button = ButtonBuilder.Captioned(ui, parent, name, position, new Vector2(400, 140), caption, 52);
+        // The look greys the button while the spin cannot be paid; it sees a press before the wheel pays.
+        var look = button.Image.Owner.AddComponent<SpinButtonLook>();
+        (look.spin, look.type, look.image, look.caption) = (spin, type, button.Image, button.Caption);
+        button.Button.OnClick.Add(look.BeforeSpin);
+        button.Button.OnClick.Add(() => spin.Spin(type));
     }
 
     // The row the running boosts show in, and the two indicators: the boost's icon, "x2" and the time left.

@@ -59,13 +59,18 @@ public sealed class CheckEnoughMoney : Component
     private IEnumerator CheckMoneyForFruit()
     {
         var m = manager!;
+        var flash = UI.RefusalFlash.Of(Scene);
         // The rank is read once: after a rank-up the panel follows the new fruit when it is shown again.
         var r = m.spaceManager.currentFruit;
         while (true)
         {
             var button = At(m.fruitButtons, r);
             if (Exists(button) && m.fruits[r].amount != 50)
-                button!.Color = Affordable(m, 0, r) ? col1 : col0;
+            {
+                var can = Affordable(m, 0, r);
+                button!.Color = can ? col1 : col0;
+                ShowPrice(flash, At(m.fruitCostText, r), can);
+            }
             yield return FastWait;
         }
     }
@@ -73,13 +78,16 @@ public sealed class CheckEnoughMoney : Component
     private IEnumerator CheckMoney()
     {
         var m = manager!;
+        var flash = UI.RefusalFlash.Of(Scene);
         while (true)
         {
             for (var i = 0; i < size; i++)
             {
                 var button = At(m.upgradeButtons, i);
                 if (!Exists(button) || m.upgrades[i].amount == m.upgrades[i].maxAmount) continue;
-                button!.Color = Affordable(m, 1, i) ? col1 : col0;
+                var can = Affordable(m, 1, i);
+                button!.Color = can ? col1 : col0;
+                ShowPrice(flash, At(m.upgradeCostText, i), can);
             }
             yield return UpgradeWait;
         }
@@ -88,6 +96,7 @@ public sealed class CheckEnoughMoney : Component
     private IEnumerator CheckMoneyForTruck()
     {
         var m = manager!;
+        var flash = UI.RefusalFlash.Of(Scene);
         while (true)
         {
             for (var i = 0; i < 2; i++)
@@ -95,13 +104,30 @@ public sealed class CheckEnoughMoney : Component
                 var button = At(m.truckButtons, i);
                 if (!Exists(button)) continue;
                 var open = m.trucks[i].amount < m.trucks[i].maxAmount;
-                button!.Color = open && Affordable(m, 2, i) ? col1 : col0;
+                var can = open && Affordable(m, 2, i);
+                button!.Color = can ? col1 : col0;
+                ShowPrice(flash, At(m.truckCostText, i), can);
             }
             yield return FastWait;
         }
     }
 
     private static bool Affordable(GameManager m, int kind, int index) => m.money.money >= m.GetPriceOf(kind, index);
+
+    /// <summary>The colour of a price the money covers (<paramref name="affordable"/>) or does not.</summary>
+    public static Color PriceColor(bool affordable) => affordable ? Scenes.Palette.Cream : Scenes.Palette.PriceShort;
+
+    // A price the money does not cover also changes colour, so it reads without the button's fading;
+    // a price flashing a refusal keeps its flash and gets this colour back when the flash ends.
+    private static void ShowPrice(UI.RefusalFlash? flash, Label? price, bool affordable)
+    {
+        if (price is not { IsDestroyed: false }) return;
+        var color = PriceColor(affordable);
+        if (flash != null && flash.IsFlashing(price)) flash.SetRest(price, color);
+        else price.Color = color;
+    }
+
+    private static Label? At(Label?[] labels, int index) => index >= 0 && index < labels.Length ? labels[index] : null;
 
     private static Image? At(Image?[] buttons, int index) => index >= 0 && index < buttons.Length ? buttons[index] : null;
 

@@ -24,8 +24,14 @@ public sealed partial class Shop
             {
                 if (i > 0 && !WouldGoThrough(m, kind, index)) return;
                 var before = AmountOf(m, kind, index);
+                var lockFree = semaphore;
                 BuyOne(kind, index);
-                if (AmountOf(m, kind, index) == before) return;
+                if (AmountOf(m, kind, index) == before)
+                {
+                    // The first purchase was refused (the lock was free, so it played the refusal's sound).
+                    if (i == 0 && lockFree) ShowRefusal(m, kind, index);
+                    return;
+                }
                 _quietPurchases = true;
             }
         }
@@ -33,6 +39,20 @@ public sealed partial class Shop
         {
             _quietPurchases = false;
         }
+    }
+
+    // The refused row's button shakes and its price flashes.
+    private static void ShowRefusal(GameManager m, int kind, int index)
+    {
+        var (buttons, prices) = kind switch
+        {
+            0 => (m.fruitButtons, m.fruitCostText),
+            1 => (m.upgradeButtons, m.upgradeCostText),
+            _ => (m.truckButtons, m.truckCostText),
+        };
+        var button = index >= 0 && index < buttons.Length ? buttons[index] : null;
+        var price = index >= 0 && index < prices.Length ? prices[index] : null;
+        if (button is { IsDestroyed: false } && price != null) UI.RefusalFlash.Of(m.Scene)?.Refuse(button.Owner, price, price.Color);
     }
 
     private void BuyOne(int kind, int index)

@@ -35,6 +35,8 @@ public sealed partial class GameManager
             money.money += income;
             money.totalEarnings += income;
             if (moneyText != null) PrettyPrint(money.money, moneyText);
+            // Each tick earned while the money button is held rises over it.
+            UI.FloatingText.Income(Scene, income);
         }
     }
 }

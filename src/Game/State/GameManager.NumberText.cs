@@ -56,6 +56,8 @@ public sealed partial class GameManager
 
     private const string PerSecondTail = "/s";
 
+    private const string GainTag = "+" + MoneyIconTag;
+
     // Room for the digits of any finite double divided by the lowest threshold, a long culture
     // separator, the longest suffix and the icon tag: a stack buffer this size never runs short.
     private const int TextBufferLength = 400;
@@ -68,6 +70,9 @@ public sealed partial class GameManager
 
     /// <summary>Writes <paramref name="price"/> into <paramref name="label"/> in the long form: "2.50 QUADRALLION".</summary>
     public void PrintEarning(double price, Label label) => WriteNumber(price, label, LongSuffixes, string.Empty, string.Empty);
+
+    /// <summary>Writes a money gain into <paramref name="label"/> in the short form behind a plus and the coin icon: "+1.23M".</summary>
+    public void PrintGain(double amount, Label label) => WriteNumber(amount, label, ShortSuffixes, GainTag, string.Empty);
 
     /// <summary>Writes an income rate into <paramref name="label"/> in the per-second form: "1.50K /s", "500.00/s".</summary>
     public void PrettyPrintPerSecond(double rate, Label label) => WriteNumber(rate, label, PerSecondSuffixes, string.Empty, PerSecondTail);

@@ -141,6 +141,7 @@ public sealed partial class GameManager
         {
             money.money += moneyMade;
             money.totalEarnings += moneyMade;
+            UI.FloatingText.AtMoneyButton(Scene, moneyMade, UI.FloatingText.Gain.Money);
         }
         timePaused = false;
         DestroyRewardWindow();
