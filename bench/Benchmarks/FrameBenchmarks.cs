@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using FruitCo.Engine.Hosting;
 using FruitCo.Engine.Rendering;
+using FruitCo.Game.Platform;
 using FruitCo.Game.Scenes;
 using FruitCo.Game.State;
 

@@ -4,6 +4,7 @@ using System.Net;
 using System.Net.Sockets;
 using FruitCo.Engine.Hosting;
 using FruitCo.Game.Persistence;
+using FruitCo.Game.Platform;
 using FruitCo.Game.Scenes;
 using FruitCo.Game.State;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using FruitCo.Engine.Storage;
-using FruitCo.Game.Scenes;
+using FruitCo.Game.Assets;
 
 namespace FruitCo.Art;
 

@@ -1,4 +1,4 @@
-using FruitCo.Game.Scenes;
+using FruitCo.Game.Assets;
 using static FruitCo.Art.ArtKit;
 
 namespace FruitCo.Art;

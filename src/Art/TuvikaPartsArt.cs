@@ -1,5 +1,5 @@
 using System.Numerics;
-using FruitCo.Game.Scenes;
+using FruitCo.Game.Assets;
 using static FruitCo.Art.ArtKit;
 
 namespace FruitCo.Art;

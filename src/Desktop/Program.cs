@@ -6,7 +6,9 @@ using FruitCo.Desktop.Packaging;
 using FruitCo.Desktop.Platform;
 using FruitCo.Engine.Core;
 using FruitCo.Engine.Storage;
+using FruitCo.Game.Data;
 using FruitCo.Game.Persistence;
+using FruitCo.Game.Platform;
 using FruitCo.Game.Scenes;
 using Raylib_cs;
 

@@ -1,6 +1,8 @@
 using FruitCo.Desktop.Options;
 using FruitCo.Engine.Core;
+using FruitCo.Game.Data;
 using FruitCo.Game.Persistence;
+using FruitCo.Game.Platform;
 using FruitCo.Game.Scenes;
 using FruitCo.Game.State;
 

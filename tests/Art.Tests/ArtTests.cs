@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Reflection;
 using FruitCo.Art;
+using FruitCo.Game.Assets;
+using FruitCo.Game.Platform;
 using FruitCo.Game.Scenes;
 
 namespace FruitCo.Art.Tests;

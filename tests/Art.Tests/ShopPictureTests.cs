@@ -1,3 +1,5 @@
+using FruitCo.Game.Assets;
+using FruitCo.Game.Data;
 using FruitCo.Game.Scenes;
 
 namespace FruitCo.Art.Tests;

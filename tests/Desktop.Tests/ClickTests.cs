@@ -3,6 +3,7 @@ using FruitCo.Desktop.Platform;
 using FruitCo.Engine.Core;
 using FruitCo.Engine.Hosting;
 using FruitCo.Game.Persistence;
+using FruitCo.Game.Platform;
 using FruitCo.Game.Scenes;
 
 namespace FruitCo.Desktop.Tests;

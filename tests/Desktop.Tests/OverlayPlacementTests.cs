@@ -5,6 +5,7 @@ using FruitCo.Engine.Core;
 using FruitCo.Engine.Diagnostics;
 using FruitCo.Engine.Hosting;
 using FruitCo.Engine.UI;
+using FruitCo.Game.Platform;
 using FruitCo.Game.Scenes;
 using FruitCo.Game.UI;
 

@@ -1,6 +1,8 @@
 using FruitCo.Desktop.Audio;
 using FruitCo.Engine.Audio;
 using FruitCo.Engine.Core;
+using FruitCo.Game.Assets;
+using FruitCo.Game.Platform;
 using FruitCo.Game.Scenes;
 using FruitCo.Game.State;
 

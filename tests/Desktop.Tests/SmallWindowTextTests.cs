@@ -1,6 +1,7 @@
 using FruitCo.Desktop.Platform;
 using FruitCo.Engine.Core;
 using FruitCo.Engine.UI;
+using FruitCo.Game.Platform;
 using FruitCo.Game.Scenes;
 
 namespace FruitCo.Desktop.Tests;

@@ -1,5 +1,5 @@
 using FruitCo.Art;
-using FruitCo.Game.Scenes;
+using FruitCo.Game.Assets;
 using Raylib_cs;
 
 namespace FruitCo.Desktop.Tests;

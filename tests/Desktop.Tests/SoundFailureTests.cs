@@ -2,7 +2,7 @@ using FruitCo.Desktop.Audio;
 using FruitCo.Engine.Audio;
 using FruitCo.Engine.Core;
 using FruitCo.Engine.Diagnostics;
-using FruitCo.Game.Scenes;
+using FruitCo.Game.Assets;
 
 namespace FruitCo.Desktop.Tests;
 

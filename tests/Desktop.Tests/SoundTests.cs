@@ -1,5 +1,5 @@
 using FruitCo.Desktop.Audio;
-using FruitCo.Game.Scenes;
+using FruitCo.Game.Assets;
 
 namespace FruitCo.Desktop.Tests;
 

@@ -1,5 +1,6 @@
 using FruitCo.Engine.Hosting;
 using FruitCo.Game.Persistence;
+using FruitCo.Game.Platform;
 using FruitCo.Game.Scenes;
 using FruitCo.Game.State;
 

@@ -4,7 +4,7 @@ using FruitCo.Engine.Core;
 using FruitCo.Engine.Particles;
 using FruitCo.Engine.Rendering;
 using FruitCo.Engine.UI;
-using FruitCo.Game.Scenes;
+using FruitCo.Game.Assets;
 using Raylib_cs;
 using Image = FruitCo.Engine.UI.Image;
 

@@ -1,4 +1,4 @@
-using FruitCo.Game.Scenes;
+using FruitCo.Game.Assets;
 
 namespace FruitCo.Desktop.Audio;
 

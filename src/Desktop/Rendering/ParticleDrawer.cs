@@ -2,7 +2,7 @@ using System.Numerics;
 using FruitCo.Desktop.Art;
 using FruitCo.Engine.Core;
 using FruitCo.Engine.Particles;
-using FruitCo.Game.Scenes;
+using FruitCo.Game.Assets;
 
 namespace FruitCo.Desktop.Rendering;
 

@@ -1,7 +1,7 @@
 using FruitCo.Engine.Core;
 using FruitCo.Engine.Tweens;
 using FruitCo.Engine.UI;
-using FruitCo.Game.Scenes;
+using FruitCo.Game.Assets;
 
 namespace FruitCo.Game.UI;
 

@@ -1,7 +1,7 @@
 using FruitCo.Engine.Core;
 using FruitCo.Engine.UI;
+using FruitCo.Game.Assets;
 using FruitCo.Game.Rewards;
-using FruitCo.Game.Scenes;
 
 namespace FruitCo.Game.UI;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using FruitCo.Engine.Core;
 using FruitCo.Engine.Rendering;
+using FruitCo.Game.Assets;
 using FruitCo.Game.Floor;
 using FruitCo.Game.Scenes;
 using FruitCo.Game.Shops;

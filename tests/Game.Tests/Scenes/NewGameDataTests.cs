@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using FruitCo.Game.Data;
+using FruitCo.Game.Platform;
 using FruitCo.Game.Scenes;
 using FruitCo.Game.State;
 using FruitCo.Game.Tests.State;

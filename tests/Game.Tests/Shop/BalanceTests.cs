@@ -1,7 +1,7 @@
 using FruitCo.Engine.Core;
 using FruitCo.Engine.Hosting;
 using FruitCo.Engine.UI;
-using FruitCo.Game.Scenes;
+using FruitCo.Game.Data;
 using FruitCo.Game.State;
 using FruitCo.Game.Tests.State;
 using Xunit.Abstractions;

@@ -3,7 +3,6 @@ using FruitCo.Engine.UI;
 using FruitCo.Game.Floor;
 using FruitCo.Game.Persistence;
 using FruitCo.Game.Platform;
-using FruitCo.Game.Shops;
 using FruitCo.Game.Statistics;
 using FruitCo.Game.Tests.Floor;
 using FruitCo.Game.Tests.State;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using FruitCo.Engine.Core;
 using FruitCo.Engine.UI;
+using FruitCo.Game.Assets;
 using FruitCo.Game.Floor;
 using FruitCo.Game.Rewards;
 using FruitCo.Game.Scenes;
